@@ -10,7 +10,8 @@ public static class WebText
     public static string Decode(byte[] body)
     {
         var span = body.AsSpan();
-        if (span.StartsWith(Utf8.Preamble)) span = span[Utf8.Preamble.Length..];
+        var bom = "\uFEFF"u8;
+        if (span.StartsWith(bom)) span = span[bom.Length..];
         return Utf8.GetString(span);
     }
 
