@@ -88,6 +88,8 @@ internal static class PreferenceFileReader
             reader.Read();
             if (TryReadValue(ref reader, kind, out var value))
             {
+                if (!content.SeenKeys.Add(key))
+                    content.Problems.Add($"entry \"{key}\" appears more than once; the one in section \"{section}\" is used");
                 content.Entries.Add(new(key, value));
                 continue;
             }

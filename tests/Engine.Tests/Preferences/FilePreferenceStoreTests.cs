@@ -142,6 +142,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("{\"int\": {\"a\": \"5\", \"b\": 2, \"c\": 1.5, \"d\": {\"x\": 1}, \"e\": 99999999999}}", "b", "\"a\"|\"c\"|\"d\"|\"e\"")]
     [InlineData("{\"float\": {\"f\": \"abc\", \"g\": 0.5, \"h\": 1e40, \"i\": [1]}, \"string\": {\"s\": 3, \"t\": \"ok\", \"n\": null}}", "g,t", "\"f\"|\"h\"|\"i\"|\"s\"|\"n\"")]
     [InlineData("{\"int\": 5, \"float\": {\"g\": 0.5}, \"extra\": {\"a\": 1}}", "g", "section \"int\"|\"extra\"")]
+    [InlineData("{\"int\": {\"Gold\": 5}, \"string\": {\"Gold\": \"x\", \"Name\": \"P\"}}", "Gold,Name", "\"Gold\" appears more than once")]
     [InlineData("\uFEFF{\"version\": 2, /* hand edit */ \"int\": {\"a\": 1,},}", "a", "version")]
     public void APartlyReadableFileKeepsEveryReadableValue(string content, string keptKeys, string namedInWarnings)
     {
