@@ -18,16 +18,4 @@ public sealed class StubHttpHandler(Func<HttpRequestMessage, CancellationToken, 
         Calls++;
         return answer(request, cancellationToken);
     }
-
-    /// <summary>A body sent without a Content-Length, as a chunked response would be.</summary>
-    private sealed class UnsizedContent(byte[] body) : HttpContent
-    {
-        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) => stream.WriteAsync(body).AsTask();
-
-        protected override bool TryComputeLength(out long length)
-        {
-            length = 0;
-            return false;
-        }
-    }
 }
