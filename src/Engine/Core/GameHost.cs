@@ -130,6 +130,7 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         LayerMask.Reset();
         Engine.Input.Input.Reset();
+        Engine.Preferences.PlayerPrefs.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
         foreach (var reset in resets) reset();
