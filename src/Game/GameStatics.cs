@@ -1,0 +1,13 @@
+using Game.Core;
+
+namespace Game;
+
+/// <summary>Resets every static of the game library (tests: together with the engine's reset).</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        ApplicationBehaviourBase.ResetStatics();
+        GameBehaviour.ResetStatics();
+    }
+}

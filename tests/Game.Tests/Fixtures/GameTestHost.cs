@@ -1,0 +1,34 @@
+using Engine.Core;
+using Engine.Testing;
+using Game.Content;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>
+/// A headless host for one game test: engine and game statics reset, the game's layers registered. Disposing
+/// resets both again.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(bool rethrowExceptions = true)
+    {
+        Test = new TestHost(rethrowExceptions);
+        GameStatics.Reset();
+        GameLayers.Register();
+    }
+
+    public TestHost Test { get; }
+
+    public ScriptedInput Input => Test.Input;
+
+    public ManualClock Clock => Test.Clock;
+
+    public void RunFrames(int frames) => Test.RunFrames(frames);
+
+    public void Dispose()
+    {
+        Test.Dispose();
+        GameStatics.Reset();
+        GameHost.ResetStaticState();
+    }
+}
