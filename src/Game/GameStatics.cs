@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Screens;
 
 namespace Game;
 
@@ -9,5 +10,8 @@ public static class GameStatics
     {
         ApplicationBehaviourBase.ResetStatics();
         GameBehaviour.ResetStatics();
+        InputSwitch.ResetStatics();
+        LayerIndex.Forget();
+        Utility.ResetStatics();
     }
 }

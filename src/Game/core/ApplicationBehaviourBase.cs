@@ -16,6 +16,7 @@ public class ApplicationBehaviourBase : Behaviour
 
     [NonSerialized] public CBrowser? Browser;
     [NonSerialized] public CGame? Game;
+    [NonSerialized] public CMessageQueue? MessageQueue;
 
     /// <summary>The live application object.</summary>
     public static ApplicationBehaviour? Get() => This;
@@ -29,6 +30,7 @@ public class ApplicationBehaviourBase : Behaviour
         This = this as ApplicationBehaviour;
         Browser = ActiveLookup.InChildren<CBrowser>(gameObject);
         Game = ActiveLookup.InChildren<CGame>(gameObject);
+        MessageQueue = ActiveLookup.InChildren<CMessageQueue>(gameObject);
     }
 
     /// <summary>

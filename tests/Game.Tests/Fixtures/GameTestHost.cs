@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Testing;
 using Game.Content;
+using Game.Core;
+using Game.Screens;
 
 namespace Game.Tests.Fixtures;
 
@@ -24,6 +26,14 @@ public sealed class GameTestHost : IDisposable
     public ManualClock Clock => Test.Clock;
 
     public void RunFrames(int frames) => Test.RunFrames(frames);
+
+    /// <summary>Registers the "Application" template and copies it into the scene, as the start-up loader does.</summary>
+    public ApplicationBehaviour StartApplication()
+    {
+        ApplicationTemplate.Register();
+        Utility.Instantiate(ApplicationTemplate.Path);
+        return ApplicationBehaviourBase.This!;
+    }
 
     public void Dispose()
     {
