@@ -20,6 +20,7 @@ public static class ApplicationTemplate
         AddService<CBrowser>(root, "Browser");
         AddService<CGame>(root, "Game");
         AddService<CMessageQueue>(root, "MessageQueue");
+        AddService<CView>(root, "View");
         return root;
     }
 

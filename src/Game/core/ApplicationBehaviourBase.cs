@@ -17,6 +17,7 @@ public class ApplicationBehaviourBase : Behaviour
     [NonSerialized] public CBrowser? Browser;
     [NonSerialized] public CGame? Game;
     [NonSerialized] public CMessageQueue? MessageQueue;
+    [NonSerialized] public CView? View;
 
     /// <summary>The live application object.</summary>
     public static ApplicationBehaviour? Get() => This;
@@ -31,6 +32,7 @@ public class ApplicationBehaviourBase : Behaviour
         Browser = ActiveLookup.InChildren<CBrowser>(gameObject);
         Game = ActiveLookup.InChildren<CGame>(gameObject);
         MessageQueue = ActiveLookup.InChildren<CMessageQueue>(gameObject);
+        View = ActiveLookup.InChildren<CView>(gameObject);
     }
 
     /// <summary>

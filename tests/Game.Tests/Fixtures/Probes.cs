@@ -39,3 +39,28 @@ public sealed class CountingGame : CGame
 
     public override void Startup() => Startups++;
 }
+
+/// <summary>A view that closes on a cancel as a view with a close button does.</summary>
+public sealed class ClosableView : Game.Core.ViewBehaviour
+{
+    public int Cancels;
+
+    public override bool ONCANCEL(CancelKind kind)
+    {
+        Cancels++;
+        Release();
+        return true;
+    }
+}
+
+/// <summary>A plain view that counts the cancels offered to it.</summary>
+public sealed class PlainView : Game.Core.ViewBehaviour
+{
+    public int Cancels;
+
+    public override bool ONCANCEL(CancelKind kind)
+    {
+        Cancels++;
+        return base.ONCANCEL(kind);
+    }
+}
