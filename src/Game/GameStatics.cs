@@ -1,5 +1,6 @@
 using Game.Core;
 using Game.Screens;
+using Game.Toolkit;
 
 namespace Game;
 
@@ -13,5 +14,8 @@ public static class GameStatics
         InputSwitch.ResetStatics();
         LayerIndex.Forget();
         Utility.ResetStatics();
+        PlatformUtility.ResetStatics();
+        TouchTable.ResetStatics();
+        TouchBehaviour.ResetStatics();
     }
 }

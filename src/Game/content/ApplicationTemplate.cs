@@ -17,6 +17,7 @@ public static class ApplicationTemplate
     {
         var root = new GameObject("Application");
         root.AddComponent<ApplicationBehaviour>();
+        root.AddComponent<ProcBehaviour>();
         AddService<CBrowser>(root, "Browser");
         AddService<CGame>(root, "Game");
         AddService<CMessageQueue>(root, "MessageQueue");
