@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Input;
 
@@ -183,15 +184,7 @@ public sealed class GameHost : IDisposable
             Time.InFixedStep = true;
             try
             {
-                var list = Runtime.FixedUpdateList;
-                list.Apply();
-                for (var i = 0; i < list.Count; i++)
-                {
-                    var b = list[i];
-                    if (!list.IsWanted(b)) continue;
-                    try { b.FixedUpdate(); }
-                    catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, b, "FixedUpdate"); }
-                }
+                RunFixedUpdate();
                 for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.FixedStep);
                 Routines.ResumeFixedStep();
             }
@@ -204,30 +197,70 @@ public sealed class GameHost : IDisposable
         FixedStepsLastFrame = steps;
     }
 
-    private static void RunUpdate()
+    // The passes keep exception handling out of the loop that makes the calls (a try block in the loop body
+    // keeps the JIT from inlining the guarded call): the loop runs in its own method, and when a behaviour
+    // throws, the exception is reported and the pass resumes after it.
+    private static void RunUpdate() => RunPass(Runtime.UpdateList, LifecycleMethods.Update);
+
+    private static void RunLateUpdate() => RunPass(Runtime.LateUpdateList, LifecycleMethods.LateUpdate);
+
+    private static void RunFixedUpdate() => RunPass(Runtime.FixedUpdateList, LifecycleMethods.FixedUpdate);
+
+    private static void RunPass(BehaviourList list, LifecycleMethods method)
     {
-        var list = Runtime.UpdateList;
         list.Apply();
-        for (var i = 0; i < list.Count; i++)
+        var items = list.Items;
+        var i = 0;
+        while (i < items.Length)
         {
-            var b = list[i];
-            if (!list.IsWanted(b)) continue;
-            try { b.Update(); }
-            catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, b, "Update"); }
+            try
+            {
+                if (method == LifecycleMethods.Update) CallUpdates(items, list.Bit, ref i);
+                else if (method == LifecycleMethods.LateUpdate) CallLateUpdates(items, list.Bit, ref i);
+                else CallFixedUpdates(items, list.Bit, ref i);
+            }
+            catch (Exception e) when (!RethrowExceptions)
+            {
+                Runtime.Report(e, items[i], method.ToString());
+                i++;
+            }
         }
     }
 
-    private static void RunLateUpdate()
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void CallUpdates(ReadOnlySpan<Behaviour> items, int bit, ref int index)
     {
-        var list = Runtime.LateUpdateList;
-        list.Apply();
-        for (var i = 0; i < list.Count; i++)
+        for (var i = index; i < items.Length; i++)
         {
-            var b = list[i];
-            if (!list.IsWanted(b)) continue;
-            try { b.LateUpdate(); }
-            catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, b, "LateUpdate"); }
+            index = i;
+            var b = items[i];
+            if ((b._wantedLists & bit) != 0) b.Update();
         }
+        index = items.Length;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void CallLateUpdates(ReadOnlySpan<Behaviour> items, int bit, ref int index)
+    {
+        for (var i = index; i < items.Length; i++)
+        {
+            index = i;
+            var b = items[i];
+            if ((b._wantedLists & bit) != 0) b.LateUpdate();
+        }
+        index = items.Length;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void CallFixedUpdates(ReadOnlySpan<Behaviour> items, int bit, ref int index)
+    {
+        for (var i = index; i < items.Length; i++)
+        {
+            index = i;
+            var b = items[i];
+            if ((b._wantedLists & bit) != 0) b.FixedUpdate();
+        }
+        index = items.Length;
     }
 
     private void Notify(LifecycleMethods method, bool flag)
