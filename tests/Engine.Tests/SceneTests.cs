@@ -90,11 +90,14 @@ public class SceneTests : IDisposable
         {
             var a = new GameObject("a");
             var link = a.AddComponent<Linker>();
+            EngineObject.DontDestroyOnLoad(a);
             link.target = new GameObject("b");
         })]);
         SceneManager.LoadSceneAsync(3);
         _host.RunFrames(2);
-        Assert.True(EngineObject.FindObjectOfType<Linker>()!.awakeSawTarget);
+        var linker = EngineObject.FindObjectOfType<Linker>()!;
+        Assert.True(linker.awakeSawTarget);
+        Assert.Equal("DontDestroyOnLoad", linker.gameObject.scene.name);
     }
 
     [Fact]
