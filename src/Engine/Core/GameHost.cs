@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Input;
 
@@ -89,9 +88,9 @@ public sealed class GameHost : IDisposable
         Runtime.RunPendingStarts();
         RunFixedSteps();
         Runtime.RunPendingStarts();
-        RunUpdate();
+        BehaviourPasses.Update();
         Routines.ResumeFrame();
-        RunLateUpdate();
+        BehaviourPasses.LateUpdate();
         for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.LateFrame);
         SceneManager.ProcessRequests();
         Runtime.ProcessDestroys();
@@ -184,7 +183,7 @@ public sealed class GameHost : IDisposable
             Time.InFixedStep = true;
             try
             {
-                RunFixedUpdate();
+                BehaviourPasses.FixedUpdate();
                 for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.FixedStep);
                 Routines.ResumeFixedStep();
             }
@@ -195,72 +194,6 @@ public sealed class GameHost : IDisposable
         }
         if (_accumulator < 0) _accumulator = 0;
         FixedStepsLastFrame = steps;
-    }
-
-    // The passes keep exception handling out of the loop that makes the calls (a try block in the loop body
-    // keeps the JIT from inlining the guarded call): the loop runs in its own method, and when a behaviour
-    // throws, the exception is reported and the pass resumes after it.
-    private static void RunUpdate() => RunPass(Runtime.UpdateList, LifecycleMethods.Update);
-
-    private static void RunLateUpdate() => RunPass(Runtime.LateUpdateList, LifecycleMethods.LateUpdate);
-
-    private static void RunFixedUpdate() => RunPass(Runtime.FixedUpdateList, LifecycleMethods.FixedUpdate);
-
-    private static void RunPass(BehaviourList list, LifecycleMethods method)
-    {
-        list.Apply();
-        var items = list.Items;
-        var i = 0;
-        while (i < items.Length)
-        {
-            try
-            {
-                if (method == LifecycleMethods.Update) CallUpdates(items, list.Bit, ref i);
-                else if (method == LifecycleMethods.LateUpdate) CallLateUpdates(items, list.Bit, ref i);
-                else CallFixedUpdates(items, list.Bit, ref i);
-            }
-            catch (Exception e) when (!RethrowExceptions)
-            {
-                Runtime.Report(e, items[i], method.ToString());
-                i++;
-            }
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void CallUpdates(ReadOnlySpan<Behaviour> items, int bit, ref int index)
-    {
-        for (var i = index; i < items.Length; i++)
-        {
-            index = i;
-            var b = items[i];
-            if ((b._wantedLists & bit) != 0) b.Update();
-        }
-        index = items.Length;
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void CallLateUpdates(ReadOnlySpan<Behaviour> items, int bit, ref int index)
-    {
-        for (var i = index; i < items.Length; i++)
-        {
-            index = i;
-            var b = items[i];
-            if ((b._wantedLists & bit) != 0) b.LateUpdate();
-        }
-        index = items.Length;
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void CallFixedUpdates(ReadOnlySpan<Behaviour> items, int bit, ref int index)
-    {
-        for (var i = index; i < items.Length; i++)
-        {
-            index = i;
-            var b = items[i];
-            if ((b._wantedLists & bit) != 0) b.FixedUpdate();
-        }
-        index = items.Length;
     }
 
     private void Notify(LifecycleMethods method, bool flag)
