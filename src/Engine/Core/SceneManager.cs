@@ -347,6 +347,12 @@ public static class SceneManager
 
     private static void Unload(Scene scene, AsyncOperation? op)
     {
+        if (!Scenes.Contains(scene))
+        {
+            // Already gone (a single load replaced it while this unload waited).
+            op?.Complete();
+            return;
+        }
         foreach (var root in scene._roots.ToArray()) Runtime.DestroyNow(root);
         scene._roots.Clear();
         scene.isLoaded = false;
