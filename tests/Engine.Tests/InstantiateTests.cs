@@ -82,5 +82,8 @@ public class InstantiateTests : IDisposable
         Assert.Equal(new Vector3(0, 5, 0), placed.transform.position);
         Assert.Equal(new Vector2(30, 40), Assert.IsType<RectTransform>(local.transform).sizeDelta);
         Assert.DoesNotContain(local, SceneManager.GetActiveScene().GetRootGameObjects());
+        var loose = EngineObject.Instantiate(local);
+        Assert.Null(loose.transform.parent);
+        Assert.Equal(new Vector3(11, 0, 0), loose.transform.position);
     }
 }
