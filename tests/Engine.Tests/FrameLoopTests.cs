@@ -96,4 +96,25 @@ public class FrameLoopTests : IDisposable
         var e = Assert.Throws<TestHostException>(() => _host.RunUntil(() => false, 3, "the door never opens"));
         Assert.Contains("the door never opens", e.Message);
     }
+
+    [Fact]
+    public void OneFrameRunsItsStagesInOrder()
+    {
+        var calls = new List<string>();
+        var stages = new GameObject("stages").AddComponent<Stages>();
+        stages.into = calls;
+        _host.RunFrames(1);
+        _host.Host.AddSystem(new OrderSystem(calls));
+        calls.Clear();
+        _host.Clock.FrameStep = 1.0 / 30;
+        EngineObject.Destroy(stages.gameObject, 0.05f);
+        _host.RunFrames(2);
+        Assert.Equal(new[]
+        {
+            "system:FrameStart", "FixedUpdate", "system:FixedStep", "fixed routine", "FixedUpdate", "system:FixedStep", "fixed routine",
+            "Update", "routine", "LateUpdate", "system:LateFrame", "system:Render", "system:EndOfFrame", "end-of-frame routine",
+            "system:FrameStart", "FixedUpdate", "system:FixedStep", "fixed routine", "FixedUpdate", "system:FixedStep", "fixed routine",
+            "Update", "routine", "LateUpdate", "system:LateFrame", "OnDestroy", "system:Render", "system:EndOfFrame",
+        }, calls);
+    }
 }

@@ -172,4 +172,18 @@ public class LifecycleTests : IDisposable
         Assert.True(go.IsAlive);
         Assert.False(EngineObject.Alive(null));
     }
+
+    [Fact]
+    public void PassiveComponentsStayOutOfTheFrameLists()
+    {
+        var go = new GameObject("go", typeof(Holder), typeof(Holder));
+        go.AddComponent<Probe>();
+        _host.RunFrames(1);
+        Assert.Equal(1, Runtime.UpdateList.Count);
+        Assert.Equal(1, Runtime.LateUpdateList.Count);
+        Assert.Equal(0, Runtime.FixedUpdateList.Count);
+        EngineObject.Destroy(go);
+        _host.RunFrames(2);
+        Assert.Equal(0, Runtime.UpdateList.Count);
+    }
 }

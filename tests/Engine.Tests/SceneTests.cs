@@ -90,11 +90,14 @@ public class SceneTests : IDisposable
         {
             var a = new GameObject("a");
             var link = a.AddComponent<Linker>();
+            EngineObject.DontDestroyOnLoad(a);
             link.target = new GameObject("b");
         })]);
         SceneManager.LoadSceneAsync(3);
         _host.RunFrames(2);
-        Assert.True(EngineObject.FindObjectOfType<Linker>()!.awakeSawTarget);
+        var linker = EngineObject.FindObjectOfType<Linker>()!;
+        Assert.True(linker.awakeSawTarget);
+        Assert.Equal("DontDestroyOnLoad", linker.gameObject.scene.name);
     }
 
     [Fact]
@@ -105,5 +108,21 @@ public class SceneTests : IDisposable
         _host.RunFrames(1);
         Assert.True(_host.LogSink.Contains("no scene with build index 9"));
         Assert.True(_host.LogSink.Contains("no scene named 'Nowhere'"));
+    }
+
+    [Fact]
+    public void AnUnloadOvertakenByASingleLoadCompletesOnce()
+    {
+        SceneManager.LoadScene(0);
+        SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);
+        _host.RunFrames(2);
+        var unloaded = new List<string>();
+        SceneManager.sceneUnloaded += s => unloaded.Add(s.name);
+        SceneManager.LoadScene(0);
+        var op = SceneManager.UnloadSceneAsync(1)!;
+        _host.RunFrames(2);
+        Assert.True(op.isDone);
+        Assert.Equal(new[] { "Stage", "Start" }, unloaded);
+        Assert.Equal(1, SceneManager.sceneCount);
     }
 }
