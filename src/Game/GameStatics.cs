@@ -17,5 +17,6 @@ public static class GameStatics
         PlatformUtility.ResetStatics();
         TouchTable.ResetStatics();
         TouchBehaviour.ResetStatics();
+        SoundHelper.ResetStatics();
     }
 }

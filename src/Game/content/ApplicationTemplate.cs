@@ -21,6 +21,7 @@ public static class ApplicationTemplate
         AddService<CBrowser>(root, "Browser");
         AddService<CGame>(root, "Game");
         AddService<CMessageQueue>(root, "MessageQueue");
+        AddService<CSound>(root, "Sound");
         AddService<CView>(root, "View");
         return root;
     }

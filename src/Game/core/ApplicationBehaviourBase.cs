@@ -17,6 +17,7 @@ public class ApplicationBehaviourBase : Behaviour
     [NonSerialized] public CBrowser? Browser;
     [NonSerialized] public CGame? Game;
     [NonSerialized] public CMessageQueue? MessageQueue;
+    [NonSerialized] public CSound? Sound;
     [NonSerialized] public CView? View;
 
     /// <summary>The live application object.</summary>
@@ -32,6 +33,7 @@ public class ApplicationBehaviourBase : Behaviour
         Browser = ActiveLookup.InChildren<CBrowser>(gameObject);
         Game = ActiveLookup.InChildren<CGame>(gameObject);
         MessageQueue = ActiveLookup.InChildren<CMessageQueue>(gameObject);
+        Sound = ActiveLookup.InChildren<CSound>(gameObject);
         View = ActiveLookup.InChildren<CView>(gameObject);
     }
 
