@@ -7,7 +7,7 @@ namespace Game.Core;
 /// The record of one finger or mouse button, reused for every touch of its slot: whether it is down, the raw
 /// position of its last event, where the touch began and how far it has travelled (screen pixels).
 /// </summary>
-public sealed class tagTouch : tagPointer
+public class tagTouch : tagPointer
 {
     public TouchSlot nSlot = TouchSlot.END;
     public bool isDown;
