@@ -186,4 +186,26 @@ public class LifecycleTests : IDisposable
         _host.RunFrames(2);
         Assert.Equal(0, Runtime.UpdateList.Count);
     }
+
+    [Fact]
+    public void ADestroyedComponentCanStillBeTouchedSafely()
+    {
+        var probe = Build("gone").GetComponent<Probe>()!;
+        EngineObject.Destroy(probe.gameObject);
+        _host.RunFrames(1);
+        Probe.Events.Clear();
+
+        probe.enabled = false;
+        probe.enabled = true;
+        probe.gameObject.SetActive(false);
+        probe.gameObject.SetActive(true);
+        probe.transform.position = System.Numerics.Vector3.One;
+        var routine = probe.StartCoroutine(Array.Empty<object>().GetEnumerator());
+        _host.RunFrames(1);
+
+        Assert.True(routine.isDone);
+        Assert.Empty(Probe.Events);
+        Assert.False(probe.isActiveAndEnabled);
+        Assert.True(_host.LogSink.Contains("StartCoroutine on 'gone'"));
+    }
 }
