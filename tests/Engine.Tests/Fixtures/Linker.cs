@@ -1,0 +1,23 @@
+using Engine.Core;
+
+namespace Engine.Tests.Fixtures;
+
+/// <summary>Holds references and values of every kind a copy must handle.</summary>
+public class Linker : Behaviour
+{
+    public GameObject? target;
+    public Probe? probe;
+    public Transform[] array = [];
+    public List<Transform> list = new();
+    public int number;
+    public string text = "";
+    public Payload payload = new();
+    public int[] numbers = [];
+
+    [NonSerialized]
+    public List<int> cache = new() { 1 };
+
+    public bool awakeSawTarget;
+
+    protected internal override void Awake() => awakeSawTarget = target is not null;
+}
