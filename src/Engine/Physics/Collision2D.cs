@@ -29,10 +29,10 @@ public sealed class Collision2D
 
     public Rigidbody2D? otherRigidbody => otherCollider.attachedRigidbody;
 
-    /// <summary>The other collider's object; its layer tells what was touched.</summary>
-    public GameObject gameObject => collider.gameObject;
+    /// <summary>The other side's object: its body's object, or the collider's when it has no body. Its layer tells what was touched.</summary>
+    public GameObject gameObject => rigidbody is { } rb ? rb.gameObject : collider.gameObject;
 
-    public Transform transform => collider.transform;
+    public Transform transform => gameObject.transform;
 
     /// <summary>Velocity of the other side relative to the receiver's side when the contact was measured.</summary>
     public Vector2 relativeVelocity => _relativeVelocity;

@@ -69,12 +69,6 @@ public sealed class PolygonCollider2D : Collider2D
         SetPath(index, (ReadOnlySpan<Vector2>)points);
     }
 
-    public void SetPath(int index, List<Vector2> points)
-    {
-        ArgumentNullException.ThrowIfNull(points);
-        SetPath(index, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points));
-    }
-
     public void SetPath(int index, ReadOnlySpan<Vector2> points)
     {
         CheckIndex(index);
