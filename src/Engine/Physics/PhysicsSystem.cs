@@ -177,6 +177,13 @@ public sealed class PhysicsSystem : IEngineSystem
         c._system = this;
         c._index = _colliders.Count;
         _colliders.Add(c);
+        // A static collider gets its body now, so bodies enter the world in the order their components were made.
+        if (c._staticBody is null && FindBody(c) is null)
+        {
+            var t = c.transform;
+            c._staticBody = _world.CreateBody(t.position.ToAether2(), AetherConvert.ZAngle(t.rotation), BodyType.Static);
+            c._staticBody.Tag = c;
+        }
         MarkDirty(c);
     }
 
@@ -486,7 +493,8 @@ public sealed class PhysicsSystem : IEngineSystem
             }
 
             int layer = LayerOf(c);
-            _builder.Begin(c, target, framePosition, frameAngle, Category(layer), CollidesWith(layer));
+            bool sameFrame = rb is null || ReferenceEquals(rb.gameObject, c.gameObject);
+            _builder.Begin(c, target, sameFrame, framePosition, frameAngle, Category(layer), CollidesWith(layer));
             c.BuildShape(_builder);
             c._layer = c.gameObject.layer;
             var material = c.EffectiveMaterial;

@@ -26,16 +26,24 @@ internal sealed class ShapeBuilder
     private float _cos;
     private float _sin;
     private float _radiusScale;
+    private Vector2 _scale;
+    private bool _sameFrame;
     private Category _category;
     private Category _collidesWith;
 
-    public void Begin(Collider2D collider, Body body, Vector2 bodyPosition, float bodyAngle, Category category, Category collidesWith)
+    /// <summary>
+    /// Starts a collider. With <paramref name="sameFrame"/> the body's frame is the collider's own transform pose,
+    /// so local points only need scaling (exact, no round trip through world space).
+    /// </summary>
+    public void Begin(Collider2D collider, Body body, bool sameFrame, Vector2 bodyPosition, float bodyAngle, Category category, Category collidesWith)
     {
         _collider = collider;
         _body = body;
+        _sameFrame = sameFrame;
         var t = collider.transform;
-        _toWorld = t.localToWorldMatrix;
+        if (!sameFrame) _toWorld = t.localToWorldMatrix;
         var s = t.lossyScale;
+        _scale = new Vector2(s.X, s.Y);
         _radiusScale = MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
         _bodyPosition = bodyPosition;
         _cos = MathF.Cos(-bodyAngle);
@@ -47,6 +55,7 @@ internal sealed class ShapeBuilder
     /// <summary>A point of the collider's local space in the body's frame.</summary>
     public Vector2 Map(Vector2 local)
     {
+        if (_sameFrame) return local * _scale;
         var w = Vector3.Transform(new Vector3(local, 0f), _toWorld);
         float dx = w.X - _bodyPosition.X, dy = w.Y - _bodyPosition.Y;
         return new Vector2(dx * _cos - dy * _sin, dx * _sin + dy * _cos);
