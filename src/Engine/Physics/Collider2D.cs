@@ -31,6 +31,14 @@ public abstract class Collider2D : Behaviour
     internal PhysicsMaterial2D? _appliedMaterial;
     internal int _appliedMaterialVersion = -1;
 
+    // Callbacks overridden on this collider's object and its body's object, with what they were computed from.
+    private ContactCallbacks _receivers;
+    private int _receiverCount = -1;
+    private Component? _receiverLast;
+    private Rigidbody2D? _receiverBody;
+    private int _receiverBodyCount;
+    private Component? _receiverBodyLast;
+
     // Placement in the owning body's frame when the fixtures were built.
     internal Vector2 _builtPosition;
     internal float _builtAngle;
@@ -149,6 +157,33 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Whether contact callbacks may still reach this collider's side (not destroyed or going away).</summary>
     internal bool CanReceiveCallbacks => !_destroyed && !_destroyPending && _gameObject is { } go && !go._destroyed && !go._destroyPending;
+
+    /// <summary>
+    /// The 2D callbacks that behaviours on this collider's object and on its body's object override. Cached; the
+    /// cache is renewed when either object's component list changes (its count or its last component).
+    /// </summary>
+    internal ContactCallbacks Receivers
+    {
+        get
+        {
+            var own = _gameObject!._components;
+            var rb = _attached;
+            var bodyList = rb is not null && !ReferenceEquals(rb._gameObject, _gameObject) ? rb._gameObject?._components : null;
+            if (own.Count != _receiverCount || !ReferenceEquals(own.Count > 0 ? own[^1] : null, _receiverLast) ||
+                !ReferenceEquals(rb, _receiverBody) ||
+                (bodyList is not null && (bodyList.Count != _receiverBodyCount || !ReferenceEquals(bodyList[^1], _receiverBodyLast))))
+            {
+                _receiverCount = own.Count;
+                _receiverLast = own.Count > 0 ? own[^1] : null;
+                _receiverBody = rb;
+                _receiverBodyCount = bodyList?.Count ?? 0;
+                _receiverBodyLast = bodyList is { Count: > 0 } ? bodyList[^1] : null;
+                _receivers = ContactReceivers.Of(own);
+                if (bodyList is not null) _receivers |= ContactReceivers.Of(bodyList);
+            }
+            return _receivers;
+        }
+    }
 
     internal PhysicsMaterial2D EffectiveMaterial => _sharedMaterial ?? Physics2D.defaultMaterial;
 

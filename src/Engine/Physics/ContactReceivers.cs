@@ -31,15 +31,15 @@ internal static class ContactReceivers
         _ => ContactCallbacks.TriggerExit,
     };
 
-    /// <summary>Whether any behaviour on <paramref name="go"/> overrides one of <paramref name="wanted"/>.</summary>
-    public static bool Any(GameObject go, ContactCallbacks wanted)
+    /// <summary>The callbacks that the behaviours among <paramref name="components"/> override.</summary>
+    public static ContactCallbacks Of(List<Component> components)
     {
-        var components = go._components;
+        var result = ContactCallbacks.None;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && (For(b.GetType()) & wanted) != 0) return true;
+            if (components[i] is Behaviour b) result |= For(b.GetType());
         }
-        return false;
+        return result;
     }
 
     private static ContactCallbacks Scan(Type type)

@@ -107,9 +107,8 @@ internal sealed class ContactTracker
                 continue;
             }
             if (pair.EnteredStep == _step || pair.Contacts.Count == 0) continue;
-            if (!EitherAwake(pair.Contacts[0])) continue;
-            var flag = ContactReceivers.Flag(ContactEventKind.Stay, pair.IsTrigger);
-            if (!HasReceivers(pair.A, flag) && !HasReceivers(pair.B, flag)) continue;
+            var flag = pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay;
+            if (((pair.A.Receivers | pair.B.Receivers) & flag) == 0 || !EitherAwake(pair.Contacts[0])) continue;
             EmitStay(pair);
         }
     }
@@ -210,14 +209,6 @@ internal sealed class ContactTracker
         ContactCallbacks.TriggerStay => "OnTriggerStay2D",
         _ => "OnTriggerExit2D",
     };
-
-    private static bool HasReceivers(Collider2D c, ContactCallbacks flag)
-    {
-        var go = c.gameObject;
-        if (ContactReceivers.Any(go, flag)) return true;
-        var rb = c.attachedRigidbody;
-        return rb is not null && !ReferenceEquals(rb.gameObject, go) && ContactReceivers.Any(rb.gameObject, flag);
-    }
 
     private static bool EitherAwake(Contact c)
     {
