@@ -35,6 +35,8 @@ public class InstantiateTests : IDisposable
         linker.payload = new Payload { weight = 2.5f, link = child };
         linker.numbers = [1, 2];
         linker.cache.Add(99);
+        linker.counts["a"] = 1;
+        linker.callback = linker.Called;
 
         var copy = EngineObject.Instantiate(linker);
 
@@ -58,6 +60,9 @@ public class InstantiateTests : IDisposable
         Assert.Equal((5, "Player"), (copyChild.layer, copyChild.tag));
         Assert.False(copyChild.GetComponent<Probe>()!.enabled);
         Assert.Same(linker.target, child);
+        Assert.Empty(copy.counts);
+        copy.callback!();
+        Assert.Equal((1, 0), (copy.calls, linker.calls));
     }
 
     [Fact]
@@ -77,5 +82,21 @@ public class InstantiateTests : IDisposable
         Assert.Equal(new Vector3(0, 5, 0), placed.transform.position);
         Assert.Equal(new Vector2(30, 40), Assert.IsType<RectTransform>(local.transform).sizeDelta);
         Assert.DoesNotContain(local, SceneManager.GetActiveScene().GetRootGameObjects());
+        var loose = EngineObject.Instantiate(local);
+        Assert.Null(loose.transform.parent);
+        Assert.Equal(new Vector3(11, 0, 0), loose.transform.position);
+    }
+
+    [Theory]
+    [InlineData(typeof(nkast.Aether.Physics2D.Dynamics.Body), true)]
+    [InlineData(typeof(List<nkast.Aether.Physics2D.Dynamics.Fixture>), true)]
+    [InlineData(typeof(nkast.Aether.Physics2D.Dynamics.Body[]), true)]
+    [InlineData(typeof(string), false)]
+    [InlineData(typeof(List<GameObject>), false)]
+    [InlineData(typeof(Vector2), false)]
+    [InlineData(typeof(System.Text.StringBuilder), false)]
+    public void EngineComponentsNeverHandTheirLibraryHandlesToACopy(Type type, bool handle)
+    {
+        Assert.Equal(handle, CopyFields.IsLibraryHandle(type));
     }
 }

@@ -17,7 +17,13 @@ public class Linker : Behaviour
     [NonSerialized]
     public List<int> cache = new() { 1 };
 
+    public Dictionary<string, int> counts = new();
+    public Action? callback;
+    public int calls;
+
     public bool awakeSawTarget;
+
+    public void Called() => calls++;
 
     protected internal override void Awake() => awakeSawTarget = target is not null;
 }
