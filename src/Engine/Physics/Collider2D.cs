@@ -20,28 +20,47 @@ public abstract class Collider2D : Behaviour
     private PhysicsMaterial2D? _sharedMaterial;
     private float _density = 1f;
 
+    [NonSerialized]
     internal PhysicsSystem? _system;
+    [NonSerialized]
     internal Rigidbody2D? _attached;
+    [NonSerialized]
     internal Body? _staticBody;
+    [NonSerialized]
     internal readonly List<Fixture> _fixtures = new();
+    [NonSerialized]
     internal int _index = -1;
+    [NonSerialized]
     internal bool _dirty;
+    [NonSerialized]
     internal int _syncedVersion = -1;
+    [NonSerialized]
     internal int _layer = -1;
+    [NonSerialized]
     internal PhysicsMaterial2D? _appliedMaterial;
+    [NonSerialized]
     internal int _appliedMaterialVersion = -1;
 
     // Callbacks overridden on this collider's object and its body's object, with what they were computed from.
+    [NonSerialized]
     private ContactCallbacks _receivers;
+    [NonSerialized]
     private int _receiverCount = -1;
+    [NonSerialized]
     private Component? _receiverLast;
+    [NonSerialized]
     private Rigidbody2D? _receiverBody;
+    [NonSerialized]
     private int _receiverBodyCount;
+    [NonSerialized]
     private Component? _receiverBodyLast;
 
     // Placement in the owning body's frame when the fixtures were built.
+    [NonSerialized]
     internal Vector2 _builtPosition;
+    [NonSerialized]
     internal float _builtAngle;
+    [NonSerialized]
     internal Vector2 _builtScale;
 
     /// <summary>Shift of the shape in the collider's local space.</summary>

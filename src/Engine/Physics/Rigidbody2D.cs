@@ -21,24 +21,39 @@ public sealed class Rigidbody2D : Behaviour
     private float _drag;
     private float _angularDrag = 0.05f;
 
+    [NonSerialized]
     internal Body? _body;
+    [NonSerialized]
     internal PhysicsSystem? _system;
+    [NonSerialized]
     internal readonly List<Collider2D> _colliders = new();
+    [NonSerialized]
     internal int _index = -1;
+    [NonSerialized]
     internal int _syncedVersion = -1;
+    [NonSerialized]
     internal bool _massDirty;
 
     // Pose last written to (or read from) the transform.
+    [NonSerialized]
     internal AVector2 _lastPosition;
+    [NonSerialized]
     internal float _lastAngle;
 
     // Pending kinematic moves and the pose held by partial position constraints.
+    [NonSerialized]
     internal bool _hasMovePosition;
+    [NonSerialized]
     internal bool _hasMoveRotation;
+    [NonSerialized]
     internal Vector2 _movePosition;
+    [NonSerialized]
     internal float _moveRotation;
+    [NonSerialized]
     internal AVector2 _savedVelocity;
+    [NonSerialized]
     internal float _savedAngularVelocity;
+    [NonSerialized]
     internal AVector2 _heldPosition;
 
     public RigidbodyType2D bodyType

@@ -133,6 +133,70 @@ public class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_body_is_a_body_of_its_own()
+    {
+        Resources.Register("Ball", () => Build.Ball("ball", new Vector2(0f, 2f)));
+        var template = Resources.Load<GameObject>("Ball")!;
+        var system = _host.Host.GetSystem<PhysicsSystem>()!;
+        Assert.Equal(0, system.bodyCount); // templates stay out of the world
+
+        var a = EngineObject.Instantiate(template);
+        var b = EngineObject.Instantiate(a);
+        b.transform.position = new Vector3(3f, 2f, 0f);
+        _host.RunFrames(20);
+
+        Assert.Equal(2, system.bodyCount);
+        Assert.Same(b.GetComponent<Rigidbody2D>(), b.GetComponent<Collider2D>()!.attachedRigidbody);
+        Assert.Equal(a.transform.position.Y, b.transform.position.Y, 4);
+        Assert.True(a.transform.position.Y < 1.5f);
+        Assert.Equal(3f, b.transform.position.X, 4);
+        Assert.Equal(new Vector3(0f, 2f, 0f), template.transform.position);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_with_MovePosition_pushes_and_arrives()
+    {
+        var paddle = Build.Box("paddle", new Vector2(-2f, 0.5f), new Vector2(0.5f, 1f), body: true);
+        var body = paddle.GetComponent<Rigidbody2D>()!;
+        body.bodyType = RigidbodyType2D.Kinematic;
+        var ball = Build.Ball("ball", new Vector2(0f, 0.5f));
+        ball.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+
+        for (int i = 1; i <= 30; i++)
+        {
+            body.MovePosition(new Vector2(-2f + i * 0.1f, 0.5f));
+            _host.RunFrames(1);
+        }
+        Assert.Equal(new Vector2(1f, 0.5f), Build.Position(paddle), new Approx());
+        Assert.True(ball.transform.position.X > 1.3f, "the ball was pushed ahead");
+        Assert.Equal(Vector2.Zero, body.velocity);
+    }
+
+    [Theory]
+    [InlineData("collider off")]
+    [InlineData("object inactive")]
+    public void A_disabled_collider_takes_no_part(string how)
+    {
+        var floor = Build.Floor();
+        var ball = Build.Ball("ball", new Vector2(0f, 1f));
+        _host.RunFrames(60);
+        Assert.Equal(0.3f, ball.transform.position.Y, 1);
+
+        if (how == "collider off") floor.GetComponent<Collider2D>()!.enabled = false;
+        else floor.SetActive(false);
+        ball.GetComponent<Rigidbody2D>()!.WakeUp();
+        _host.RunFrames(30);
+        Assert.True(ball.transform.position.Y < -0.5f, "falls through");
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0f, -0.5f)));
+    }
+
+    private sealed class Approx : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+
+    [Fact]
     public void The_same_inputs_give_the_same_positions_on_two_runs()
     {
         var first = RunPile();

@@ -109,6 +109,19 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_receiver_added_while_in_contact_gets_the_stay_callbacks()
+    {
+        var floor = Build.Floor();
+        var ball = Build.Ball("ball", new Vector2(0f, 0.35f));
+        _host.RunFrames(10);
+        ball.GetComponent<Rigidbody2D>()!.velocity = new Vector2(3f, 0f); // rolls, stays awake
+        var log = floor.AddComponent<ContactLog>();
+        _host.RunFrames(5);
+        Assert.Equal(5, log.Count("Stay"));
+        Assert.Equal(0, log.Count("Enter"));
+    }
+
+    [Fact]
     public void Triggers_report_enter_stay_and_exit_and_do_not_push()
     {
         var zone = Build.Box("zone", new Vector2(0f, 0f), new Vector2(4f, 1f));
