@@ -116,6 +116,18 @@ public class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_body_frozen_in_all_axes_stays_put_and_falls_asleep()
+    {
+        var pin = Build.Box("pin", new Vector2(0f, 2f), new Vector2(0.3f, 1.5f), body: true);
+        var body = pin.GetComponent<Rigidbody2D>()!;
+        body.constraints = RigidbodyConstraints2D.FreezeAll;
+        _host.RunUntil(body.IsSleeping, 60, "a frozen body at rest falls asleep");
+        Assert.Equal(new Vector2(0f, 2f), Build.Position(pin));
+        Assert.Equal(1f, body.mass);
+        Assert.Equal(RigidbodyType2D.Dynamic, body.bodyType);
+    }
+
+    [Fact]
     public void Mass_comes_from_the_setting_with_inertia_from_the_shapes_or_from_density()
     {
         var box = Build.Box("box", Vector2.Zero, new Vector2(2f, 1f), body: true);
