@@ -108,7 +108,7 @@ internal sealed class ContactTracker
             }
             if (pair.EnteredStep == _step || pair.Contacts.Count == 0) continue;
             var flag = pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay;
-            if (((pair.A.Receivers | pair.B.Receivers) & flag) == 0 || !EitherAwake(pair.Contacts[0])) continue;
+            if (!EitherAwake(pair.Contacts[0]) || ((pair.A.Receivers | pair.B.Receivers) & flag) == 0) continue;
             EmitStay(pair);
         }
     }
