@@ -44,5 +44,8 @@ internal static class AetherConvert
         return new Quaternion(0f, 0f, MathF.Sin(h), MathF.Cos(h));
     }
 
+    /// <summary>Whether a rotation turns about z only (no tilt or mirroring about x or y).</summary>
+    public static bool IsFlat(Quaternion q) => MathF.Abs(q.X) < 1e-6f && MathF.Abs(q.Y) < 1e-6f;
+
     public static bool IsFinite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
 }

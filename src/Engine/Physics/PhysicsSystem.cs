@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -261,12 +262,25 @@ public sealed class PhysicsSystem : IEngineSystem
         var t = rb.transform;
         var p = body.Position;
         float angle = body.Rotation;
+        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(angle))
+        {
+            if (!rb._reportedNonFinite) Log.Error($"Physics: body of '{rb.gameObject.name}' left the finite range; its transform is kept");
+            rb._reportedNonFinite = true;
+            return;
+        }
         if (p != rb._lastPosition)
         {
             var old = t.position;
             t.position = new Vector3(p.X, p.Y, old.Z);
         }
-        if (angle != rb._lastAngle) t.rotation = AetherConvert.FromZAngle(angle);
+        if (angle != rb._lastAngle)
+        {
+            // A flat rotation is set outright; a tilted or mirrored one is turned about world z, keeping its tilt.
+            var q = t.rotation;
+            t.rotation = AetherConvert.IsFlat(q)
+                ? AetherConvert.FromZAngle(angle)
+                : AetherConvert.FromZAngle(angle - rb._lastAngle) * q;
+        }
         rb._lastPosition = p;
         rb._lastAngle = angle;
         rb._syncedVersion = t.version;
@@ -493,7 +507,7 @@ public sealed class PhysicsSystem : IEngineSystem
             }
 
             int layer = LayerOf(c);
-            bool sameFrame = rb is null || ReferenceEquals(rb.gameObject, c.gameObject);
+            bool sameFrame = (rb is null || ReferenceEquals(rb.gameObject, c.gameObject)) && AetherConvert.IsFlat(t.rotation);
             _builder.Begin(c, target, sameFrame, framePosition, frameAngle, Category(layer), CollidesWith(layer));
             c.BuildShape(_builder);
             c._layer = c.gameObject.layer;

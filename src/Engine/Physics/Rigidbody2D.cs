@@ -33,6 +33,8 @@ public sealed class Rigidbody2D : Behaviour
     internal int _syncedVersion = -1;
     [NonSerialized]
     internal bool _massDirty;
+    [NonSerialized]
+    internal bool _reportedNonFinite;
 
     // Pose last written to (or read from) the transform.
     [NonSerialized]
@@ -179,6 +181,7 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             if (_body is null || !AetherConvert.IsFinite(value)) return;
+            _system?.Flush(); // the velocity is the centre of mass's: build pending shapes first
             if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) value.X = 0f;
             if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) value.Y = 0f;
             _body.LinearVelocity = value.ToAether();
@@ -192,6 +195,7 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             if (_body is null || !float.IsFinite(value) || freezeRotation) return;
+            _system?.Flush();
             _body.AngularVelocity = AetherConvert.ToRadians(value);
         }
     }
@@ -358,7 +362,15 @@ public sealed class Rigidbody2D : Behaviour
 
     protected internal override void OnDestroy() => _system?.RemoveBody(this);
 
-    private bool IsMovedByForces => _body is not null && _simulated && _body.BodyType == BodyType.Dynamic;
+    private bool IsMovedByForces
+    {
+        get
+        {
+            if (_body is null || !_simulated || _body.BodyType != BodyType.Dynamic) return false;
+            _system?.Flush(); // forces act on the centre of mass of the current shapes
+            return true;
+        }
+    }
 
     /// <summary>Body type the physics library uses: a dynamic body frozen in every axis is held as kinematic (immovable, still reporting contacts).</summary>
     internal BodyType AetherType => _bodyType switch

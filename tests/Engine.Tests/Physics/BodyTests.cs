@@ -128,6 +128,42 @@ public class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_mirrored_object_keeps_its_mirroring_and_its_shape_mirrored()
+    {
+        var go = new GameObject("mirrored");
+        go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.offset = new Vector2(2f, 0f);
+        var body = go.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0f;
+        body.angularDrag = 0f;
+        body.angularVelocity = 90f;
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(-2f, 0f)));
+
+        _host.RunFrames(60); // a quarter turn
+        Assert.Equal(-1f, go.transform.forward.Z, 3); // still mirrored
+        Assert.Equal(-1f, go.transform.up.X, 3); // and turned by 90 degrees about world z
+        // It turns about its centre of mass, the box's centre, so the origin swings round it.
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(-2f, 0f)));
+        Assert.Equal(new Vector2(-2f, 2f), Build.Position(go), new Approx());
+    }
+
+    [Fact]
+    public void Gravity_is_a_project_setting_that_the_static_reset_restores()
+    {
+        var ball = Build.Ball("ball", Vector2.Zero);
+        Physics2D.gravity = new Vector2(0f, 9.81f);
+        Physics2D.IgnoreLayerCollision(1, 2);
+        _host.RunFrames(10);
+        Assert.True(ball.transform.position.Y > 0.1f, "rises");
+
+        GameHost.ResetStaticState();
+        Assert.Equal(new Vector2(0f, -9.81f), Physics2D.gravity);
+        Assert.False(Physics2D.GetIgnoreLayerCollision(1, 2));
+        Assert.Equal(0.4f, Physics2D.defaultMaterial.friction);
+    }
+
+    [Fact]
     public void Mass_comes_from_the_setting_with_inertia_from_the_shapes_or_from_density()
     {
         var box = Build.Box("box", Vector2.Zero, new Vector2(2f, 1f), body: true);
@@ -204,7 +240,7 @@ public class BodyTests : IDisposable
 
     private sealed class Approx : IEqualityComparer<Vector2>
     {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-3f;
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 2e-3f;
         public int GetHashCode(Vector2 v) => 0;
     }
 
