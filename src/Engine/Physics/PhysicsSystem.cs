@@ -159,7 +159,7 @@ public sealed class PhysicsSystem : IEngineSystem
         _scratchColliders.AddRange(rb._colliders);
         foreach (var c in _scratchColliders)
         {
-            RemoveFixtures(c);
+            FixtureSync.RemoveFixtures(c);
             c._attached = null;
             MarkDirty(c);
         }
@@ -191,7 +191,7 @@ public sealed class PhysicsSystem : IEngineSystem
     internal void RemoveCollider(Collider2D c)
     {
         if (c._index < 0) return;
-        RemoveFixtures(c);
+        FixtureSync.RemoveFixtures(c);
         if (c._attached is not null)
         {
             c._attached._colliders.Remove(c);
@@ -299,7 +299,7 @@ public sealed class PhysicsSystem : IEngineSystem
         if (Physics2D.Matrix.Version != _appliedMatrixVersion)
         {
             _appliedMatrixVersion = Physics2D.Matrix.Version;
-            foreach (var c in _colliders) ApplyFilter(c);
+            foreach (var c in _colliders) FixtureSync.ApplyFilter(c);
         }
 
         var bodies = _bodies;
@@ -313,46 +313,24 @@ public sealed class PhysicsSystem : IEngineSystem
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.gameObject.layer != c._layer) ApplyFilter(c);
+            if (c.gameObject.layer != c._layer) FixtureSync.ApplyFilter(c);
             if (c.transform.version != c._syncedVersion) CheckPlacement(c);
             var material = c.EffectiveMaterial;
-            if (!ReferenceEquals(material, c._appliedMaterial) || material.version != c._appliedMaterialVersion) ApplyMaterial(c);
+            if (!ReferenceEquals(material, c._appliedMaterial) || material.version != c._appliedMaterialVersion) FixtureSync.ApplyMaterial(c);
         }
         Flush();
 
+        var g = _world.Gravity;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            var body = rb._body!;
             if (!rb.simulated) continue;
-            if (body.BodyType == BodyType.Static)
+            if (rb._body!.BodyType == BodyType.Static)
             {
                 if (rb._hasMovePosition || rb._hasMoveRotation) ApplyMoveAsTeleport(rb);
                 continue;
             }
-            if (rb._hasMovePosition || rb._hasMoveRotation)
-            {
-                rb._savedVelocity = body.LinearVelocity;
-                rb._savedAngularVelocity = body.AngularVelocity;
-                if (rb._hasMovePosition) body.LinearVelocity = (rb._movePosition.ToAether() - body.Position) * (1f / dt);
-                if (rb._hasMoveRotation) body.AngularVelocity = (rb._moveRotation - body.Rotation) / dt;
-            }
-            var held = rb.HeldAxes;
-            if (held != RigidbodyConstraints2D.None)
-            {
-                rb._heldPosition = body.Position;
-                var v = body.LinearVelocity;
-                if ((held & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0f;
-                if ((held & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
-                body.LinearVelocity = v;
-            }
-            if (body.BodyType == BodyType.Dynamic && rb.gravityScale != 1f && body.Awake &&
-                (held & RigidbodyConstraints2D.FreezePositionY) == 0)
-            {
-                var force = _world.Gravity * (rb.gravityScale * body.Mass);
-                var center = body.WorldCenter;
-                body.ApplyForce(ref force, ref center);
-            }
+            BodyStep.Before(rb, dt, g);
         }
     }
 
@@ -362,33 +340,8 @@ public sealed class PhysicsSystem : IEngineSystem
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            var body = rb._body!;
-            if (!rb.simulated || body.BodyType == BodyType.Static) continue;
-            var held = rb.HeldAxes;
-            if (held != RigidbodyConstraints2D.None)
-            {
-                var p = body.Position;
-                var h = rb._heldPosition;
-                var np = new AVector2((held & RigidbodyConstraints2D.FreezePositionX) != 0 ? h.X : p.X,
-                    (held & RigidbodyConstraints2D.FreezePositionY) != 0 ? h.Y : p.Y);
-                if (np != p) body.SetTransformIgnoreContacts(ref np, body.Rotation);
-                var v = body.LinearVelocity;
-                if ((held & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0f;
-                if ((held & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0f;
-                body.LinearVelocity = v;
-            }
-            if (rb._hasMovePosition || rb._hasMoveRotation)
-            {
-                if (body.BodyType == BodyType.Kinematic)
-                {
-                    var target = rb._hasMovePosition ? rb._movePosition.ToAether() : body.Position;
-                    body.SetTransformIgnoreContacts(ref target, rb._hasMoveRotation ? rb._moveRotation : body.Rotation);
-                }
-                body.LinearVelocity = rb._savedVelocity;
-                body.AngularVelocity = rb._savedAngularVelocity;
-                rb._hasMovePosition = rb._hasMoveRotation = false;
-            }
-            if (body.Position != rb._lastPosition || body.Rotation != rb._lastAngle) WriteTransform(rb);
+            if (!rb.simulated || rb._body!.BodyType == BodyType.Static) continue;
+            if (BodyStep.After(rb)) WriteTransform(rb);
         }
     }
 
@@ -407,12 +360,12 @@ public sealed class PhysicsSystem : IEngineSystem
         var body = rb._body!;
         var t = rb.transform;
         var p = t.position.ToAether2();
-        float angle = ContinuousAngle(AetherConvert.ZAngle(t.rotation), body.Rotation);
+        float angle = FixtureSync.ContinuousAngle(AetherConvert.ZAngle(t.rotation), body.Rotation);
         if (p != body.Position || MathF.Abs(angle - body.Rotation) > AngleTolerance)
         {
             body.SetTransform(p, angle);
             if (body.BodyType != BodyType.Static) body.Awake = true;
-            WakeTouching(body);
+            FixtureSync.WakeTouching(body);
         }
         rb._lastPosition = body.Position;
         rb._lastAngle = body.Rotation;
@@ -432,10 +385,10 @@ public sealed class PhysicsSystem : IEngineSystem
             MarkDirty(c);
             return;
         }
-        Placement(c, rb, out var position, out float angle, out var scale);
+        FixtureSync.Placement(c, rb, out var position, out float angle, out var scale);
         if (Vector2.DistanceSquared(scale, c._builtScale) > PlacementTolerance * PlacementTolerance ||
             Vector2.DistanceSquared(position, c._builtPosition) > PlacementTolerance * PlacementTolerance ||
-            MathF.Abs(Wrap(angle - c._builtAngle)) > AngleTolerance)
+            MathF.Abs(FixtureSync.Wrap(angle - c._builtAngle)) > AngleTolerance)
         {
             MarkDirty(c);
             return;
@@ -443,11 +396,11 @@ public sealed class PhysicsSystem : IEngineSystem
         if (rb is null && c._staticBody is not null)
         {
             var p = t.position.ToAether2();
-            float a = ContinuousAngle(AetherConvert.ZAngle(t.rotation), c._staticBody.Rotation);
+            float a = FixtureSync.ContinuousAngle(AetherConvert.ZAngle(t.rotation), c._staticBody.Rotation);
             if (p != c._staticBody.Position || MathF.Abs(a - c._staticBody.Rotation) > AngleTolerance)
             {
                 c._staticBody.SetTransform(p, a);
-                WakeTouching(c._staticBody);
+                FixtureSync.WakeTouching(c._staticBody);
             }
         }
     }
@@ -458,7 +411,7 @@ public sealed class PhysicsSystem : IEngineSystem
         _tracker.SuspendEnds = true;
         try
         {
-            RemoveFixtures(c);
+            FixtureSync.RemoveFixtures(c);
             if (!ReferenceEquals(rb, c._attached))
             {
                 if (c._attached is not null)
@@ -506,32 +459,21 @@ public sealed class PhysicsSystem : IEngineSystem
                 MarkMass(rb);
             }
 
-            int layer = LayerOf(c);
+            int layer = FixtureSync.LayerOf(c);
             bool sameFrame = (rb is null || ReferenceEquals(rb.gameObject, c.gameObject)) && AetherConvert.IsFlat(t.rotation);
-            _builder.Begin(c, target, sameFrame, framePosition, frameAngle, Category(layer), CollidesWith(layer));
+            _builder.Begin(c, target, sameFrame, framePosition, frameAngle, FixtureSync.Category(layer), FixtureSync.CollidesWith(layer));
             c.BuildShape(_builder);
             c._layer = c.gameObject.layer;
             var material = c.EffectiveMaterial;
             c._appliedMaterial = material;
             c._appliedMaterialVersion = material.version;
-            Placement(c, rb, out c._builtPosition, out c._builtAngle, out c._builtScale);
+            FixtureSync.Placement(c, rb, out c._builtPosition, out c._builtAngle, out c._builtScale);
             c._syncedVersion = t.version;
         }
         finally
         {
             _tracker.SuspendEnds = false;
         }
-    }
-
-    private void RemoveFixtures(Collider2D c)
-    {
-        var fixtures = c._fixtures;
-        for (int i = 0; i < fixtures.Count; i++)
-        {
-            var f = fixtures[i];
-            f.Body?.Remove(f);
-        }
-        fixtures.Clear();
     }
 
     private void MarkMass(Rigidbody2D rb)
@@ -550,81 +492,6 @@ public sealed class PhysicsSystem : IEngineSystem
         }
         return null;
     }
-
-    // The collider's placement in its body's frame (identity on the body's own object or without a body) and its scale.
-    private static void Placement(Collider2D c, Rigidbody2D? rb, out Vector2 position, out float angle, out Vector2 scale)
-    {
-        var t = c.transform;
-        var s = t.lossyScale;
-        scale = new Vector2(s.X, s.Y);
-        if (rb is null || ReferenceEquals(rb.gameObject, c.gameObject))
-        {
-            position = Vector2.Zero;
-            angle = 0f;
-            return;
-        }
-        var bt = rb.transform;
-        var d = t.position - bt.position;
-        float ba = AetherConvert.ZAngle(bt.rotation);
-        float cos = MathF.Cos(-ba), sin = MathF.Sin(-ba);
-        position = new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
-        angle = Wrap(AetherConvert.ZAngle(t.rotation) - ba);
-    }
-
-    private void ApplyFilter(Collider2D c)
-    {
-        int layer = LayerOf(c);
-        var category = Category(layer);
-        var collidesWith = CollidesWith(layer);
-        foreach (var f in c._fixtures)
-        {
-            f.CollisionCategories = category;
-            f.CollidesWith = collidesWith;
-        }
-        c._layer = c.gameObject.layer;
-    }
-
-    private static void ApplyMaterial(Collider2D c)
-    {
-        var material = c.EffectiveMaterial;
-        c._appliedMaterial = material;
-        c._appliedMaterialVersion = material.version;
-        foreach (var f in c._fixtures)
-        {
-            f.Friction = material.friction;
-            f.Restitution = material.bounciness;
-            for (var edge = f.Body.ContactList; edge is not null; edge = edge.Next)
-            {
-                Contact contact = edge.Contact;
-                if (!ReferenceEquals(contact.FixtureA, f) && !ReferenceEquals(contact.FixtureB, f)) continue;
-                contact.ResetFriction();
-                contact.ResetRestitution();
-            }
-        }
-    }
-
-    private static void WakeTouching(Body body)
-    {
-        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
-        {
-            if (edge.Other.BodyType != BodyType.Static) edge.Other.Awake = true;
-        }
-    }
-
-    private static int LayerOf(Collider2D c)
-    {
-        int layer = c.gameObject.layer;
-        return (uint)layer < LayerCollisionMatrix.LayerCount ? layer : 0;
-    }
-
-    private static Category Category(int layer) => (Category)(1 << layer);
-
-    private static Category CollidesWith(int layer) => (Category)(int)Physics2D.Matrix.MaskFor(layer);
-
-    // An angle equal to `angle` modulo a full turn, nearest to `reference` (bodies count whole turns).
-    private static float ContinuousAngle(float angle, float reference) => reference + Wrap(angle - reference);
-
-    private static float Wrap(float angle) => MathF.IEEERemainder(angle, MathF.Tau);
 
     private static void RemoveAt<T>(List<T> list, int index) where T : class
     {
