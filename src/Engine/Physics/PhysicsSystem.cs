@@ -302,10 +302,17 @@ public sealed class PhysicsSystem : IEngineSystem
             foreach (var c in _colliders) FixtureSync.ApplyFilter(c);
         }
 
+        // A component destroyed earlier in this frame leaves the world before the next of the frame's steps.
         var bodies = _bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
+            if (rb._destroyPending)
+            {
+                RemoveBody(rb);
+                i--;
+                continue;
+            }
             if (rb.transform.version != rb._syncedVersion) SyncFromTransform(rb);
         }
 
@@ -313,6 +320,12 @@ public sealed class PhysicsSystem : IEngineSystem
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            if (c._destroyPending)
+            {
+                RemoveCollider(c);
+                i--;
+                continue;
+            }
             if (c.gameObject.layer != c._layer) FixtureSync.ApplyFilter(c);
             if (c.transform.version != c._syncedVersion) CheckPlacement(c);
             var material = c.EffectiveMaterial;

@@ -122,6 +122,20 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_destroyed_as_a_component_stops_colliding_in_the_frame_s_next_step()
+    {
+        var floor = Build.Floor();
+        var ball = Build.Ball("ball", new Vector2(0f, 0.31f));
+        _host.RunFrames(30);
+        EngineObject.Destroy(floor.GetComponent<Collider2D>());
+        ball.GetComponent<Rigidbody2D>()!.WakeUp();
+        _host.Clock.Advance(4 / 60.0); // the next frame runs five fixed steps before its end-of-frame destroys
+        _host.RunFrames(1);
+        Assert.True(ball.transform.position.Y < 0.29f, "falls within the frame");
+        Assert.Equal(1, _host.Host.GetSystem<PhysicsSystem>()!.colliderCount);
+    }
+
+    [Fact]
     public void Triggers_report_enter_stay_and_exit_and_do_not_push()
     {
         var zone = Build.Box("zone", new Vector2(0f, 0f), new Vector2(4f, 1f));
