@@ -20,8 +20,9 @@ internal sealed class ContactPair
     public int Index;
 
     /// <summary>
-    /// Set when the last contact ended because the engine itself rebuilt fixtures or changed a body's type; the
-    /// pair waits one step for its contacts to come back before it reports Exit.
+    /// Set when the last contact ended during a step (it may continue on a neighbouring piece) or because the
+    /// engine rebuilt fixtures or changed a body's type; Exit is reported only if no contact came back by the end
+    /// of the step after <see cref="SuspendedStep"/>.
     /// </summary>
     public bool Suspended;
     public int SuspendedStep;

@@ -25,9 +25,13 @@ internal sealed class ContactTracker
 
     /// <summary>
     /// While set, contacts that end are taken as interrupted by the engine (fixture rebuild, body type change)
-    /// rather than separated: their pair waits one step before reporting Exit.
+    /// rather than separated: their pair waits for the next step before reporting Exit.
     /// </summary>
     public bool SuspendEnds { get; set; }
+
+    /// <summary>Set while the world steps: a pair whose last contact ends is only judged at the end of the step,
+    /// since the contact with the neighbouring piece of the same collider may begin later in the same step.</summary>
+    public bool InStep { get; set; }
 
     public int PairCount => _active.Count;
 
@@ -81,10 +85,11 @@ internal sealed class ContactTracker
         pair.Contacts.Remove(c);
         if (pair.Contacts.Count > 0) return;
 
-        if (SuspendEnds)
+        if (SuspendEnds || InStep)
         {
             pair.Suspended = true;
-            pair.SuspendedStep = _step;
+            // An engine-side rebuild waits for the next step; a separation during the step is settled after it.
+            pair.SuspendedStep = InStep ? _step - 1 : _step;
             return;
         }
         Emit(ContactEventKind.Exit, pair, null, false);

@@ -60,7 +60,15 @@ public sealed class PhysicsSystem : IEngineSystem
         if (_disposed || dt <= 0f) return;
         _tracker.BeginStep();
         PreStep(dt);
-        _world.Step(dt);
+        _tracker.InStep = true;
+        try
+        {
+            _world.Step(dt);
+        }
+        finally
+        {
+            _tracker.InStep = false;
+        }
         PostStep();
         _tracker.AfterStep();
         _tracker.Deliver();

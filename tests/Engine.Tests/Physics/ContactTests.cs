@@ -136,6 +136,34 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_ball_rolling_along_a_band_of_many_triangles_enters_it_once()
+    {
+        var band = new GameObject("band");
+        var polygon = band.AddComponent<PolygonCollider2D>();
+        polygon.pathCount = 40;
+        var triangle = new Vector2[3];
+        for (int i = 0; i < 20; i++)
+        {
+            float x0 = -4f + i * 0.4f, x1 = x0 + 0.4f;
+            triangle[0] = new Vector2(x0, -0.05f); triangle[1] = new Vector2(x1, -0.05f); triangle[2] = new Vector2(x1, 0.05f);
+            polygon.SetPath(2 * i, triangle);
+            triangle[0] = new Vector2(x0, -0.05f); triangle[1] = new Vector2(x1, 0.05f); triangle[2] = new Vector2(x0, 0.05f);
+            polygon.SetPath(2 * i + 1, triangle);
+        }
+        var bandLog = band.AddComponent<ContactLog>();
+        var ball = Build.Ball("ball", new Vector2(-2f, 0.36f)); // just above a seam
+        var ballLog = ball.AddComponent<ContactLog>();
+        _host.RunFrames(20);
+        ball.GetComponent<Rigidbody2D>()!.velocity = new Vector2(1f, 0f);
+
+        _host.RunUntil(() => ball.transform.position.X > 0f, 300, "the ball rolls over several seams");
+        Assert.Equal(40, polygon.shapeCount);
+        Assert.Equal((1, 0), (bandLog.Count("Enter"), bandLog.Count("Exit")));
+        Assert.Equal((1, 0), (ballLog.Count("Enter"), ballLog.Count("Exit")));
+        Assert.Contains(ballLog.Entries, e => e.Kind == "Stay" && e.Points > 1); // touching two pieces at once
+    }
+
+    [Fact]
     public void Triggers_report_enter_stay_and_exit_and_do_not_push()
     {
         var zone = Build.Box("zone", new Vector2(0f, 0f), new Vector2(4f, 1f));
