@@ -130,7 +130,7 @@ internal sealed class PhysicsQueries
     private bool InMask(Fixture f, out Collider2D collider)
     {
         collider = (f.Tag as Collider2D)!;
-        return collider is not null && (_mask & (1 << collider.gameObject.layer)) != 0;
+        return collider is not null && (_mask & (1 << FixtureSync.LayerOf(collider))) != 0;
     }
 
     private bool PointReport(Fixture f)
