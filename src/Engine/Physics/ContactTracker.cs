@@ -10,8 +10,9 @@ namespace Engine.Physics;
 /// <summary>
 /// Turns the physics library's contact begin/end notifications into per-collider-pair events, buffers them while
 /// the world is locked and delivers them after the step to the behaviours of both sides (the collider's object and,
-/// if different, its body's object). Pairs, events and the callback record are pooled: no allocation per step in
-/// steady state.
+/// if different, its body's object). Behaviours get them whether enabled or not, so a callback can switch its
+/// behaviour on; a side whose object is being destroyed gets nothing more. Pairs, events and the callback record
+/// are pooled: no allocation per step in steady state.
 /// </summary>
 internal sealed class ContactTracker
 {
