@@ -28,6 +28,7 @@ public sealed class GameHost : IDisposable
         _startTime = _lastNow = Clock.Now;
         if (Current is not null && !Current._disposed) Log.Warning("GameHost: a second host replaces the current one");
         Current = this;
+        AddSystem(new Engine.Physics.PhysicsSystem());
     }
 
     /// <summary>The host that runs the frames (the last one created and not disposed).</summary>
@@ -129,6 +130,7 @@ public sealed class GameHost : IDisposable
         Resources.Reset();
         Time.Reset();
         LayerMask.Reset();
+        Engine.Physics.Physics2D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
         Action[] resets;
