@@ -1,0 +1,7 @@
+namespace Engine.Core;
+
+internal enum SceneRequestKind
+{
+    Load,
+    Unload,
+}

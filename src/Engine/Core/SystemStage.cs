@@ -1,0 +1,10 @@
+namespace Engine.Core;
+
+internal enum SystemStage
+{
+    FrameStart,
+    FixedStep,
+    LateFrame,
+    Render,
+    EndOfFrame,
+}

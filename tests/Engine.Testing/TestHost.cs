@@ -1,0 +1,56 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Testing;
+
+/// <summary>
+/// A headless host for one test: resets every engine static, then runs frames on a manual clock with scripted
+/// input and a capturing log. Disposing resets the statics again.
+/// </summary>
+public sealed class TestHost : IDisposable
+{
+    public TestHost(bool rethrowExceptions = true, Action<GameHostOptions>? configure = null)
+    {
+        GameHost.ResetStaticState();
+        Log.Reset();
+        Log.Level = LogLevel.Debug;
+        Log.AddSink(LogSink);
+        var options = HeadlessPlatform.CreateOptions(Clock, Input);
+        options.RethrowExceptions = rethrowExceptions;
+        configure?.Invoke(options);
+        Host = new GameHost(options);
+    }
+
+    public GameHost Host { get; }
+
+    public ManualClock Clock { get; } = new();
+
+    public ScriptedInput Input { get; } = new();
+
+    public CapturingLogSink LogSink { get; } = new();
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Host.RunFrame();
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame); fails after
+    /// <paramref name="maxFrames"/> frames with <paramref name="because"/> in the message. Returns the frames run.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string because)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Host.RunFrame();
+        }
+        if (condition()) return maxFrames;
+        throw new TestHostException($"Condition not reached after {maxFrames} frames: {because}");
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GameHost.ResetStaticState();
+        Log.Reset();
+    }
+}

@@ -1,0 +1,2 @@
+// Engine statics are process-wide: host tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
