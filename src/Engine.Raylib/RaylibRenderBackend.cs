@@ -7,6 +7,7 @@ using EColor = Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
 using RTexture = Raylib_cs.Texture2D;
 using RL = Raylib_cs.Raylib;
+using Font = Raylib_cs.Font;
 
 namespace Engine.Raylib;
 
@@ -36,7 +37,14 @@ public sealed class RaylibRenderBackend : IRenderBackend
         _height = Height;
     }
 
-    public void EndFrame() => RL.EndDrawing();
+    /// <summary>Called at the end of every frame before it is shown (screenshots in tests).</summary>
+    public Action<RaylibRenderBackend>? BeforePresent { get; set; }
+
+    public void EndFrame()
+    {
+        BeforePresent?.Invoke(this);
+        RL.EndDrawing();
+    }
 
     public void BeginView(in RenderView view) { }
 

@@ -28,6 +28,9 @@ public sealed class GameHost : IDisposable
         _startTime = _lastNow = Clock.Now;
         if (Current is not null && !Current._disposed) Log.Warning("GameHost: a second host replaces the current one");
         Current = this;
+        AddSystem(new Engine.Rendering.RenderSystem(Options.Renderer));
+        AddSystem(new Engine.UI.EventSystem());
+        AddSystem(new Engine.Audio.AudioSystem(Options.Audio));
     }
 
     /// <summary>The host that runs the frames (the last one created and not disposed).</summary>
@@ -130,6 +133,7 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         LayerMask.Reset();
         Engine.Input.Input.Reset();
+        Engine.Rendering.PresentationStatics.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
         foreach (var reset in resets) reset();

@@ -8,7 +8,6 @@ namespace Engine.Tests.Window;
 /// </summary>
 internal static class VirtualDisplay
 {
-    private const string Display = ":99";
     private static readonly object Gate = new();
     private static Process? _xvfb;
     private static string? _skipReason;
@@ -25,10 +24,13 @@ internal static class VirtualDisplay
             var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
             if (xvfb is null)
                 return _skipReason = "no DISPLAY and no Xvfb: install xvfb (apt-get install xvfb xauth libgl1-mesa-dri) to run real-window tests";
-            var socket = "/tmp/.X11-unix/X" + Display[1..];
-            if (!File.Exists(socket))
+            // A display number with no lock file; a lock left by a killed server makes its number unusable.
+            var number = Enumerable.Range(99, 60).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock"));
+            if (number == 0) return _skipReason = "no free X display number for Xvfb";
+            var display = ":" + number;
+            var socket = "/tmp/.X11-unix/X" + number;
             {
-                _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"{Display} -screen 0 1280x1024x24 -nolisten tcp")
+                _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"{display} -screen 0 1280x1024x24 -nolisten tcp")
                 {
                     RedirectStandardError = true,
                     RedirectStandardOutput = true,
@@ -37,10 +39,10 @@ internal static class VirtualDisplay
                 AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
                 var until = DateTime.UtcNow.AddSeconds(10);
                 while (!File.Exists(socket) && DateTime.UtcNow < until) Thread.Sleep(50);
-                if (!File.Exists(socket)) return _skipReason = "Xvfb did not start on " + Display;
+                if (!File.Exists(socket)) return _skipReason = "Xvfb did not start on " + display;
             }
-            Environment.SetEnvironmentVariable("DISPLAY", Display);
-            setenv("DISPLAY", Display, 1);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            setenv("DISPLAY", display, 1);
             return null;
         }
     }
@@ -49,7 +51,8 @@ internal static class VirtualDisplay
     {
         try
         {
-            if (_xvfb is { HasExited: false }) _xvfb.Kill();
+            // SIGTERM lets Xvfb remove its lock file and socket.
+            if (_xvfb is { HasExited: false }) kill(_xvfb.Id, 15);
         }
         catch (InvalidOperationException) { }
     }
@@ -57,4 +60,7 @@ internal static class VirtualDisplay
     // GLFW reads the C environment, which Environment.SetEnvironmentVariable does not change on Unix.
     [DllImport("libc", CharSet = CharSet.Ansi)]
     private static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 }

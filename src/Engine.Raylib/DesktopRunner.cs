@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop main loop: opens the window, builds the host, lets the caller set up the first scene, then runs
+/// frames until the window is closed. Closing raises the quit notice; minimising raises pause and focus
+/// changes raise focus notices.
+/// </summary>
+public static class DesktopRunner
+{
+    /// <summary>Runs the game; answers the process exit code (1 when there is no display).</summary>
+    /// <param name="setup">Called once with the new host before the first frame (register scenes, load the first).</param>
+    /// <param name="configure">Adjusts the host options before the host is made.</param>
+    /// <param name="maxFrames">Stops after this many frames (0 = until closed); used by smoke runs.</param>
+    public static int Run(string title, Action<GameHost> setup, Action<GameHostOptions>? configure = null, int maxFrames = 0)
+    {
+        using var platform = RaylibPlatform.Open(title, out var error);
+        if (platform is null)
+        {
+            Console.Error.WriteLine(error);
+            Log.Error(error ?? "No display.");
+            return 1;
+        }
+        var options = platform.CreateOptions();
+        configure?.Invoke(options);
+        using var host = new GameHost(options);
+        setup(host);
+
+        var window = platform.Window;
+        var paused = false;
+        var focused = true;
+        var frames = 0;
+        while (!window.CloseRequested && (maxFrames <= 0 || frames < maxFrames))
+        {
+            var minimised = window.IsMinimized;
+            if (minimised != paused)
+            {
+                paused = minimised;
+                host.NotifyPause(paused);
+            }
+            var hasFocus = window.IsFocused;
+            if (hasFocus != focused)
+            {
+                focused = hasFocus;
+                host.NotifyFocus(focused);
+            }
+            host.RunFrame();
+            frames++;
+        }
+        host.NotifyQuit();
+        return 0;
+    }
+}

@@ -1,0 +1,17 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>Destroys and frees a texture when its object is destroyed.</summary>
+public sealed class TextureOwner : Behaviour
+{
+    public Texture2D? texture { get; set; }
+
+    protected internal override void OnDestroy()
+    {
+        if (texture is null) return;
+        texture.Release();
+        EngineObject.Destroy(texture);
+        texture = null;
+    }
+}
