@@ -13,8 +13,10 @@ public static class DesktopRunner
     /// <summary>Runs the game; answers the process exit code (1 when there is no display).</summary>
     /// <param name="setup">Called once with the new host before the first frame (register scenes, load the first).</param>
     /// <param name="configure">Adjusts the host options before the host is made.</param>
-    /// <param name="maxFrames">Stops after this many frames (0 = until closed); used by smoke runs.</param>
-    public static int Run(string title, Action<GameHost> setup, Action<GameHostOptions>? configure = null, int maxFrames = 0)
+    /// <param name="frames">Stops after this many frames (0 = until closed); used by smoke runs.</param>
+    /// <param name="screenshotPath">Writes the last frame drawn before stopping to this PNG file.</param>
+    public static int Run(string title, Action<GameHost> setup, Action<GameHostOptions>? configure = null, int frames = 0,
+        string? screenshotPath = null)
     {
         using var platform = RaylibPlatform.Open(title, out var error);
         if (platform is null)
@@ -31,8 +33,15 @@ public static class DesktopRunner
         var window = platform.Window;
         var paused = false;
         var focused = true;
-        var frames = 0;
-        while (!window.CloseRequested && (maxFrames <= 0 || frames < maxFrames))
+        var count = 0;
+        if (screenshotPath is not null && frames > 0)
+        {
+            platform.Renderer.BeforePresent = r =>
+            {
+                if (count == frames - 1) r.SaveScreenPng(screenshotPath);
+            };
+        }
+        while (!window.CloseRequested && (frames <= 0 || count < frames))
         {
             var minimised = window.IsMinimized;
             if (minimised != paused)
@@ -47,7 +56,7 @@ public static class DesktopRunner
                 host.NotifyFocus(focused);
             }
             host.RunFrame();
-            frames++;
+            count++;
         }
         host.NotifyQuit();
         return 0;
