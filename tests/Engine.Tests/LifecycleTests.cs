@@ -47,4 +47,129 @@ public class LifecycleTests : IDisposable
             "root:LateUpdate", "child:LateUpdate", "root:LateUpdate", "other:LateUpdate",
         }, Probe.Events);
     }
+
+    [Fact]
+    public void InstantiateWakesTheWholeCopyBeforeReturning()
+    {
+        Resources.Register("Thing", () =>
+        {
+            var root = Build("thing");
+            Build("part", root.transform);
+            return root;
+        });
+        var template = Resources.Load<GameObject>("Thing")!;
+        _host.RunFrames(2);
+        Assert.Empty(Probe.Events);
+        Assert.False(template.activeInHierarchy);
+
+        var copy = EngineObject.Instantiate(template);
+        Assert.Equal(new[] { "thing(Clone):Awake", "thing(Clone):OnEnable", "part:Awake", "part:OnEnable" }, Probe.Events);
+        Assert.True(copy.activeInHierarchy);
+        Assert.Equal(SceneManager.GetActiveScene(), copy.scene);
+    }
+
+    [Fact]
+    public void StartWaitsForTheNextFrameForComponentsCreatedOrEnabledDuringAFrame()
+    {
+        var spawner = Build("spawner");
+        Probe? late = null;
+        Probe? sleeper = null;
+        spawner.GetComponent<Probe>()!.onUpdate = p =>
+        {
+            if (Time.frameCount == 2) late = Build("late").GetComponent<Probe>();
+            if (Time.frameCount == 3) sleeper!.enabled = true;
+        };
+        var sleeperObject = new GameObject("sleeper");
+        sleeper = sleeperObject.AddComponent<Probe>();
+        sleeper.enabled = false;
+        _host.RunFrames(1);
+        Probe.Events.Clear();
+
+        _host.RunFrames(1);
+        Assert.Equal(new[] { "spawner:Update", "late:Awake", "late:OnEnable", "spawner:LateUpdate" }, Probe.Events);
+        Probe.Events.Clear();
+        _host.RunFrames(1);
+        Assert.Equal(new[]
+        {
+            "late:Start", "spawner:Update", "sleeper:OnEnable", "late:Update", "spawner:LateUpdate", "late:LateUpdate",
+        }, Probe.Events);
+        Probe.Events.Clear();
+        _host.RunFrames(1);
+        Assert.Equal(new[]
+        {
+            "sleeper:Start", "spawner:Update", "sleeper:Update", "late:Update",
+            "spawner:LateUpdate", "sleeper:LateUpdate", "late:LateUpdate",
+        }, Probe.Events);
+        Assert.Equal(2, late!.updates);
+    }
+
+    [Fact]
+    public void AnInactiveObjectIsWokenOnlyWhenActivated()
+    {
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var child = Build("child", parent.transform);
+        _host.RunFrames(2);
+        Assert.Empty(Probe.Events);
+
+        parent.SetActive(true);
+        Assert.Equal(new[] { "child:Awake", "child:OnEnable" }, Probe.Events);
+        _host.RunFrames(1);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Assert.Equal(new[]
+        {
+            "child:Awake", "child:OnEnable", "child:Start", "child:Update", "child:LateUpdate", "child:OnDisable", "child:OnEnable",
+        }, Probe.Events);
+        Assert.True(child.activeInHierarchy);
+    }
+
+    [Fact]
+    public void DestroyTakesEffectAtTheEndOfTheFrameWithTheChildren()
+    {
+        var root = Build("root");
+        var child = Build("child", root.transform);
+        var childProbe = child.GetComponent<Probe>();
+        var keeper = Build("keeper");
+        _host.RunFrames(1);
+        keeper.GetComponent<Probe>()!.onUpdate = _ =>
+        {
+            if (Time.frameCount != 2) return;
+            EngineObject.Destroy(root);
+            EngineObject.Destroy(root);
+            Assert.True(root.IsAlive);
+        };
+        Probe.Events.Clear();
+        _host.RunFrames(1);
+
+        Assert.Equal(new[]
+        {
+            "root:Update", "child:Update", "keeper:Update", "root:LateUpdate", "child:LateUpdate", "keeper:LateUpdate",
+            "root:OnDisable", "child:OnDisable", "root:OnDestroy", "child:OnDestroy",
+        }, Probe.Events);
+        Assert.True(root.IsDestroyed);
+        Assert.False(EngineObject.Alive(child));
+        Assert.False(EngineObject.Alive(childProbe));
+        Assert.Null(child.GetComponent<Probe>());
+        Assert.DoesNotContain(root, SceneManager.GetActiveScene().GetRootGameObjects());
+        EngineObject.Destroy(root);
+        Probe.Events.Clear();
+        _host.RunFrames(1);
+        Assert.Equal(new[] { "keeper:Update", "keeper:LateUpdate" }, Probe.Events);
+    }
+
+    [Fact]
+    public void DestroyingOneComponentLeavesTheObject()
+    {
+        var go = Build("go");
+        var probe = go.GetComponent<Probe>()!;
+        _host.RunFrames(1);
+        EngineObject.Destroy(probe);
+        Assert.Same(probe, go.GetComponent<Probe>());
+        _host.RunFrames(1);
+        Assert.Null(go.GetComponent<Probe>());
+        Assert.True(probe.IsDestroyed);
+        Assert.True(go.IsAlive);
+        Assert.False(EngineObject.Alive(null));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -15,6 +17,9 @@ internal sealed class BehaviourList(int bit)
     public int Count => _items.Count;
 
     public Behaviour this[int index] => _items[index];
+
+    /// <summary>The items for one pass; valid until the next <see cref="Apply"/> (the only place that moves them).</summary>
+    public ReadOnlySpan<Behaviour> Items => CollectionsMarshal.AsSpan(_items);
 
     /// <summary>True when the behaviour is in the list and not removed since the last apply.</summary>
     public bool IsWanted(Behaviour b) => (b._wantedLists & Bit) != 0;

@@ -91,9 +91,9 @@ public sealed class GameHost : IDisposable
         Runtime.RunPendingStarts();
         RunFixedSteps();
         Runtime.RunPendingStarts();
-        RunUpdate();
+        BehaviourPasses.Update();
         Routines.ResumeFrame();
-        RunLateUpdate();
+        BehaviourPasses.LateUpdate();
         for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.LateFrame);
         SceneManager.ProcessRequests();
         Runtime.ProcessDestroys();
@@ -133,6 +133,7 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         LayerMask.Reset();
         Engine.Input.Input.Reset();
+        Engine.Preferences.PlayerPrefs.Reset();
         Engine.Rendering.PresentationStatics.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
@@ -186,15 +187,7 @@ public sealed class GameHost : IDisposable
             Time.InFixedStep = true;
             try
             {
-                var list = Runtime.FixedUpdateList;
-                list.Apply();
-                for (var i = 0; i < list.Count; i++)
-                {
-                    var b = list[i];
-                    if (!list.IsWanted(b)) continue;
-                    try { b.FixedUpdate(); }
-                    catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, b, "FixedUpdate"); }
-                }
+                BehaviourPasses.FixedUpdate();
                 for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.FixedStep);
                 Routines.ResumeFixedStep();
             }
@@ -205,32 +198,6 @@ public sealed class GameHost : IDisposable
         }
         if (_accumulator < 0) _accumulator = 0;
         FixedStepsLastFrame = steps;
-    }
-
-    private static void RunUpdate()
-    {
-        var list = Runtime.UpdateList;
-        list.Apply();
-        for (var i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (!list.IsWanted(b)) continue;
-            try { b.Update(); }
-            catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, b, "Update"); }
-        }
-    }
-
-    private static void RunLateUpdate()
-    {
-        var list = Runtime.LateUpdateList;
-        list.Apply();
-        for (var i = 0; i < list.Count; i++)
-        {
-            var b = list[i];
-            if (!list.IsWanted(b)) continue;
-            try { b.LateUpdate(); }
-            catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, b, "LateUpdate"); }
-        }
     }
 
     private void Notify(LifecycleMethods method, bool flag)

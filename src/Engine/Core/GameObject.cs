@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace Engine.Core;
 
 /// <summary>
@@ -243,7 +241,6 @@ public sealed class GameObject : EngineObject
         _components[_components.IndexOf(old)] = rect;
         _transform = rect;
         old._destroyed = true;
-        Log.Debug($"'{name}' now has a rect transform");
         return rect;
     }
 

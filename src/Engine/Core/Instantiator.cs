@@ -8,7 +8,9 @@ namespace Engine.Core;
 /// <summary>
 /// Deep copy of a game object hierarchy. Field values are copied; references to objects and components inside
 /// the copied hierarchy point to their copies, references outside stay. Arrays and lists are copied element by
-/// element under the same rule, as are plain classes marked [Serializable]; other references are shared.
+/// element under the same rule, as are plain classes marked [Serializable]; a delegate bound to a component of
+/// the hierarchy is bound to its copy. Other collections (dictionaries, sets, queues) are never shared: the copy
+/// keeps the value its own field initialiser gave it. Any other reference (assets) is shared.
 /// </summary>
 internal static class Instantiator
 {
@@ -89,7 +91,34 @@ internal static class Instantiator
     private static void CopyComponent(Component from, Component to, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> copied)
     {
         foreach (var field in CopyFields.For(from.GetType()))
-            field.SetValue(to, CopyValue(field.GetValue(from), map, copied));
+        {
+            var value = field.GetValue(from);
+            if (IsPrivateCollection(value)) continue;
+            field.SetValue(to, CopyValue(value, map, copied));
+        }
+    }
+
+    /// <summary>Collections other than arrays and lists are state of their owner, not data to copy.</summary>
+    private static bool IsPrivateCollection(object? value)
+    {
+        if (value is null or string or Array || value is not IEnumerable) return false;
+        var type = value.GetType();
+        return !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>));
+    }
+
+    private static Delegate Rebind(Delegate d, Dictionary<EngineObject, EngineObject> map)
+    {
+        var parts = d.GetInvocationList();
+        var changed = false;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].Target is EngineObject target && map.TryGetValue(target, out var copy))
+            {
+                parts[i] = Delegate.CreateDelegate(d.GetType(), copy, parts[i].Method);
+                changed = true;
+            }
+        }
+        return changed ? Delegate.Combine(parts)! : d;
     }
 
     private static object? CopyValue(object? value, Dictionary<EngineObject, EngineObject> map, Dictionary<object, object> copied)
@@ -104,7 +133,8 @@ internal static class Instantiator
                 return value;
         }
         var type = value.GetType();
-        if (type.IsValueType || value is Delegate) return value;
+        if (type.IsValueType) return value;
+        if (value is Delegate d) return Rebind(d, map);
         if (copied.TryGetValue(value, out var done)) return done;
         if (value is Array array)
         {

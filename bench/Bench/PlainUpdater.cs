@@ -1,0 +1,6 @@
+namespace Bench;
+
+public abstract class PlainUpdater
+{
+    public abstract void Update();
+}

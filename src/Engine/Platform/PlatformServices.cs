@@ -1,0 +1,61 @@
+using Engine.Diagnostics;
+using Engine.Preferences;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// The platform services the host owns and hands to the game. <see cref="CreateDesktop"/> builds the real ones;
+/// tests build fakes (Engine.Testing's FakePlatform).
+/// </summary>
+public sealed record PlatformServices(
+    IDeviceInfo Device,
+    IUrlOpener UrlOpener,
+    IWebClient Web,
+    WebCache WebCache,
+    ILocalClock Clock,
+    EditorSwitch Editor,
+    UserDataFolder DataFolder,
+    IPreferenceStore Preferences) : IDisposable
+{
+    public const string DefaultGameName = "LineDrop";
+    public const string WebCacheFolderName = "cache";
+
+    /// <summary>The log file sink registered with <see cref="Log"/>, when there is one.</summary>
+    public FileLogSink? LogFile { get; init; }
+
+    /// <summary>
+    /// Desktop services for a game: the user's data folder (or $GAME_DATA_DIR), a log file there registered with
+    /// <see cref="Log"/> before anything else so load warnings reach it, the preference file, the web cache
+    /// folder, the system clock and the editor switch from the command line.
+    /// </summary>
+    public static PlatformServices CreateDesktop(string[] args, string gameName = DefaultGameName)
+    {
+        var folder = UserDataFolder.ForGame(gameName);
+        var logFile = new FileLogSink(Path.Combine(folder.Path, FileLogSink.DefaultFileName));
+        Log.AddSink(logFile);
+        return new PlatformServices(
+            DesktopDeviceInfo.FromEnvironment(),
+            new DesktopUrlOpener(new ProcessLauncher(), DesktopOsInfo.Current),
+            new DesktopWebClient(),
+            new WebCache(folder.SubFolder(WebCacheFolderName)),
+            new SystemLocalClock(),
+            EditorSwitch.FromCommandLine(args, Environment.GetEnvironmentVariable),
+            folder,
+            FilePreferenceStore.InFolder(folder))
+        {
+            LogFile = logFile,
+        };
+    }
+
+    /// <summary>Saves the preferences, then releases the web client and the log file.</summary>
+    public void Dispose()
+    {
+        Preferences.Save();
+        (Web as IDisposable)?.Dispose();
+        if (LogFile is not null)
+        {
+            Log.RemoveSink(LogFile);
+            LogFile.Dispose();
+        }
+    }
+}

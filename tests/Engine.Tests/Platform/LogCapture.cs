@@ -1,0 +1,15 @@
+using Engine.Diagnostics;
+
+namespace Engine.Tests.Platform;
+
+/// <summary>Captures log lines for the length of a test. Tests using it belong to <see cref="ProcessStateCollection"/>.</summary>
+public sealed class LogCapture : IDisposable
+{
+    public LogCapture() => Log.AddSink(Sink);
+
+    public CapturingLogSink Sink { get; } = new();
+
+    public string[] Warnings => Sink.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToArray();
+
+    public void Dispose() => Log.RemoveSink(Sink);
+}
