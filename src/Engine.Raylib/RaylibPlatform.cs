@@ -26,9 +26,10 @@ public sealed class RaylibPlatform : IDisposable
     /// Opens the window (portrait 540 x 960 unless told otherwise, 60 frames a second). Answers null with a
     /// message saying how to run the game when there is no display.
     /// </summary>
-    public static RaylibPlatform? Open(string title, out string? error, int width = 540, int height = 960, string? fontSetting = null)
+    public static RaylibPlatform? Open(string title, out string? error, int width = 540, int height = 960, string? fontSetting = null,
+        int targetFps = 60)
     {
-        var window = RaylibWindow.TryOpen(width, height, title, 60, false, out error);
+        var window = RaylibWindow.TryOpen(width, height, title, targetFps, false, out error);
         if (window is null) return null;
         Font.defaultPath = SystemFonts.Find(fontSetting);
         if (Font.defaultPath is null)

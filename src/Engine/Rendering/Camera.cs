@@ -50,6 +50,8 @@ public class Camera : Behaviour
 
     public static int allCamerasCount => Enabled.Count;
 
+    internal static List<Camera> EnabledCameras => Enabled;
+
     /// <summary>The viewport in screen pixels.</summary>
     public Rect pixelRect
     {

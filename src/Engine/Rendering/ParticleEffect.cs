@@ -42,9 +42,11 @@ public class ParticleEffect : Renderer
     /// <summary>Particles still shown.</summary>
     public int particleCount => _alive;
 
-    protected internal override void Awake()
+    /// <summary>Bursts before the first update when <see cref="playOnAwake"/> is set, so settings made after
+    /// AddComponent or Instantiate apply.</summary>
+    protected internal override void Start()
     {
-        if (playOnAwake) Play();
+        if (playOnAwake && !isPlaying) Play();
     }
 
     /// <summary>Starts a new burst from the object's current position.</summary>

@@ -95,8 +95,9 @@ public sealed class RenderSystem : IEngineSystem
         backend.Clear(Color.black, screen);
 
         _cameras.Clear();
-        foreach (var c in Camera.allCameras)
-            if (c.isActiveAndEnabled) _cameras.Add(c);
+        var cameras = Camera.EnabledCameras;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].isActiveAndEnabled) _cameras.Add(cameras[i]);
         InsertionSort(_cameras, CameraOrder);
 
         context.Overlay = false;

@@ -153,4 +153,31 @@ public class RenderSystemTests
         Assert.Equal(270f + 96f * 1f - 9.6f, band.Bounds.xMin, 0);
         Assert.Throws<ArgumentOutOfRangeException>(() => line.SetPosition(3, Vector3.One));
     }
+
+    [Fact]
+    public void A_particle_burst_falls_fades_and_stops_by_itself()
+    {
+        using var t = new TestHost();
+        SceneKit.GameplayCamera();
+        var go = new GameObject("Burst");
+        var effect = go.AddComponent<ParticleEffect>();
+        effect.duration = 0.5f;
+        effect.count = 12;
+        effect.colors = [Color.red, Color.yellow];
+
+        t.RunFrames(1);
+        Assert.True(effect.isPlaying);
+        var first = t.Renderer.Calls.Where(c => c.Kind == DrawKind.Circle).ToList();
+        Assert.Equal(12, first.Count);
+        Assert.Contains(first, c => c.Color.r == 1f && c.Color.g == 0f);
+        t.RunFrames(20);
+        var later = t.Renderer.Calls.Where(c => c.Kind == DrawKind.Circle).ToList();
+        Assert.True(later.Count > 0 && later.Average(c => c.Color.a) < first.Average(c => c.Color.a));
+        Assert.True(later.Average(c => c.Center.Y) < 480f, "gravity pulls the burst down");
+
+        t.RunFrames(12);
+        Assert.False(effect.isPlaying);
+        t.RunFrames(1);
+        Assert.DoesNotContain(t.Renderer.Calls, c => c.Kind == DrawKind.Circle);
+    }
 }

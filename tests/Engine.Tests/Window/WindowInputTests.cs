@@ -43,7 +43,20 @@ public class WindowInputTests
             host.RunFrame();
             pointer = Engine.Input.Input.mousePosition;
         }
+        // Escape is an ordinary key: it reaches the game and does not close the window.
+        toolErrors += Run(xdotool, "keydown Escape");
+        var escapeSeen = false;
+        for (var frame = 0; frame < 60 && !escapeSeen; frame++)
+        {
+            host.RunFrame();
+            escapeSeen = Engine.Input.Input.GetKey(Engine.Input.KeyCode.Escape);
+        }
+        toolErrors += Run(xdotool, "keyup Escape");
+        for (var frame = 0; frame < 5; frame++) host.RunFrame();
+        var closing = platform.Window.CloseRequested;
         GameHost.ResetStaticState();
+        Assert.True(escapeSeen, "Escape did not reach the game: " + toolErrors);
+        Assert.False(closing);
         Assert.True(clicks == 1, $"no click arrived; pointer at {pointer}; xdotool said: {toolErrors}");
 
         Assert.Equal(1, clicks);
