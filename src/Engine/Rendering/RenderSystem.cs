@@ -12,7 +12,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : IEngineSystem
 {
-    private static readonly IComparer<Renderer> RendererOrder = new RendererComparer();
+    // A cached Comparison sorts a span without the delegate List.Sort(IComparer) makes on every call.
+    private static readonly Comparison<Renderer> RendererOrder = CompareRenderers;
     private static readonly IComparer<Camera> CameraOrder = Comparer<Camera>.Create(static (a, b) => a.depth.CompareTo(b.depth));
 
     private readonly RenderContext? _context;
@@ -133,7 +134,7 @@ public sealed class RenderSystem : IEngineSystem
             r.sortDepth = context.Depth(r.transform.position);
             _visible.Add(r);
         }
-        _visible.Sort(RendererOrder);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_visible).Sort(RendererOrder);
         foreach (var r in _visible) r.Draw(context);
 
         _canvases.Clear();
@@ -161,13 +162,10 @@ public sealed class RenderSystem : IEngineSystem
         }
     }
 
-    private sealed class RendererComparer : IComparer<Renderer>
+    private static int CompareRenderers(Renderer a, Renderer b)
     {
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            if (a!.sortingOrder != b!.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
-            if (a.sortDepth != b.sortDepth) return b.sortDepth.CompareTo(a.sortDepth);
-            return a.sequence.CompareTo(b.sequence);
-        }
+        if (a.sortingOrder != b.sortingOrder) return a.sortingOrder.CompareTo(b.sortingOrder);
+        if (a.sortDepth != b.sortDepth) return b.sortDepth.CompareTo(a.sortDepth);
+        return a.sequence.CompareTo(b.sequence);
     }
 }

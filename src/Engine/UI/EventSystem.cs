@@ -13,14 +13,14 @@ namespace Engine.UI;
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
-    private static readonly IComparer<RaycastResult> TopFirst = Comparer<RaycastResult>.Create(static (a, b) =>
+    private static readonly Comparison<RaycastResult> TopFirst = static (a, b) =>
     {
         if (a.overlay != b.overlay) return a.overlay ? -1 : 1;
         if (a.cameraDepth != b.cameraDepth) return b.cameraDepth.CompareTo(a.cameraDepth);
         if (a.sortingOrder != b.sortingOrder) return b.sortingOrder.CompareTo(a.sortingOrder);
         if (a.canvasSequence != b.canvasSequence) return b.canvasSequence.CompareTo(a.canvasSequence);
         return b.depth.CompareTo(a.depth);
-    });
+    };
 
     private readonly Dictionary<int, PointerEventData> _pointers = new();
     private readonly List<RaycastResult> _results = new();
@@ -69,7 +69,7 @@ public sealed class EventSystem : IEngineSystem
             foreach (var r in _raycasters)
                 if (r.isActiveAndEnabled) r.Raycast(eventData, results);
         }
-        results.Sort(TopFirst);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(results).Sort(TopFirst);
     }
 
     public void OnFrameStart()

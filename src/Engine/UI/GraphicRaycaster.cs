@@ -12,8 +12,7 @@ public class GraphicRaycaster : Behaviour
 {
     private readonly List<Graphic> _scratch = new();
     private readonly List<RaycastResult> _hits = new();
-    private static readonly IComparer<RaycastResult> FrontFirst =
-        Comparer<RaycastResult>.Create(static (a, b) => b.depth.CompareTo(a.depth));
+    private static readonly Comparison<RaycastResult> FrontFirst = static (a, b) => b.depth.CompareTo(a.depth);
     private int _order;
 
     public Canvas? canvas => GetComponent<Canvas>();
@@ -36,7 +35,7 @@ public class GraphicRaycaster : Behaviour
             sortingOrder = root.sortingOrder,
         };
         Visit(c.transform, eventData.position, projection);
-        _hits.Sort(FrontFirst);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_hits).Sort(FrontFirst);
         results.AddRange(_hits);
     }
 
