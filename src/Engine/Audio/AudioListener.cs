@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Engine.Audio;
 
-/// <summary>The ears of the scene; carries the master volume and pause switch of all sound.</summary>
+/// <summary>The ears of the scene; carries the master volume of all sound.</summary>
 public class AudioListener : Behaviour
 {
     private static float _volume = 1f;
@@ -18,12 +18,8 @@ public class AudioListener : Behaviour
         }
     }
 
-    /// <summary>Pauses every source while true.</summary>
-    public static bool pause { get; set; }
-
     internal static void ResetStatics()
     {
         _volume = 1f;
-        pause = false;
     }
 }

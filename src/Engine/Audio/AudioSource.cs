@@ -107,7 +107,6 @@ public class AudioSource : Behaviour
     /// <summary>Advances playback time and drops what has finished (audio system, once per frame).</summary>
     internal void Tick(float dt, IAudioBackend? backend)
     {
-        if (AudioListener.pause) return;
         if (_mainActive && !_paused)
         {
             _main.Elapsed += dt;

@@ -29,6 +29,7 @@ public sealed class EventSystem : IEngineSystem
     private readonly List<IEventSystemHandler> _handlers = new();
     private readonly List<IEventSystemHandler> _callList = new();
     private GameObject? _selected;
+    private PointerEventData? _probe;
 
     /// <summary>The event system of the current host.</summary>
     public static EventSystem? current => GameHost.Current?.GetSystem<EventSystem>();
@@ -50,9 +51,10 @@ public sealed class EventSystem : IEngineSystem
         Vector2 position;
         if (pointerId < 0) position = MousePosition();
         else if (!TryTouchPosition(pointerId, out position)) return false;
-        var data = new PointerEventData(this) { position = position, pointerId = pointerId };
-        _results.Clear();
-        RaycastAll(data, _results);
+        _probe ??= new PointerEventData(this);
+        _probe.position = position;
+        _probe.pointerId = pointerId;
+        RaycastAll(_probe, _results);
         return _results.Count > 0;
     }
 
