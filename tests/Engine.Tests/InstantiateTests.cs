@@ -82,5 +82,21 @@ public class InstantiateTests : IDisposable
         Assert.Equal(new Vector3(0, 5, 0), placed.transform.position);
         Assert.Equal(new Vector2(30, 40), Assert.IsType<RectTransform>(local.transform).sizeDelta);
         Assert.DoesNotContain(local, SceneManager.GetActiveScene().GetRootGameObjects());
+        var loose = EngineObject.Instantiate(local);
+        Assert.Null(loose.transform.parent);
+        Assert.Equal(new Vector3(11, 0, 0), loose.transform.position);
+    }
+
+    [Theory]
+    [InlineData(typeof(nkast.Aether.Physics2D.Dynamics.Body), true)]
+    [InlineData(typeof(List<nkast.Aether.Physics2D.Dynamics.Fixture>), true)]
+    [InlineData(typeof(nkast.Aether.Physics2D.Dynamics.Body[]), true)]
+    [InlineData(typeof(string), false)]
+    [InlineData(typeof(List<GameObject>), false)]
+    [InlineData(typeof(Vector2), false)]
+    [InlineData(typeof(System.Text.StringBuilder), false)]
+    public void EngineComponentsNeverHandTheirLibraryHandlesToACopy(Type type, bool handle)
+    {
+        Assert.Equal(handle, CopyFields.IsLibraryHandle(type));
     }
 }

@@ -172,4 +172,40 @@ public class LifecycleTests : IDisposable
         Assert.True(go.IsAlive);
         Assert.False(EngineObject.Alive(null));
     }
+
+    [Fact]
+    public void PassiveComponentsStayOutOfTheFrameLists()
+    {
+        var go = new GameObject("go", typeof(Holder), typeof(Holder));
+        go.AddComponent<Probe>();
+        _host.RunFrames(1);
+        Assert.Equal(1, Runtime.UpdateList.Count);
+        Assert.Equal(1, Runtime.LateUpdateList.Count);
+        Assert.Equal(0, Runtime.FixedUpdateList.Count);
+        EngineObject.Destroy(go);
+        _host.RunFrames(2);
+        Assert.Equal(0, Runtime.UpdateList.Count);
+    }
+
+    [Fact]
+    public void ADestroyedComponentCanStillBeTouchedSafely()
+    {
+        var probe = Build("gone").GetComponent<Probe>()!;
+        EngineObject.Destroy(probe.gameObject);
+        _host.RunFrames(1);
+        Probe.Events.Clear();
+
+        probe.enabled = false;
+        probe.enabled = true;
+        probe.gameObject.SetActive(false);
+        probe.gameObject.SetActive(true);
+        probe.transform.position = System.Numerics.Vector3.One;
+        var routine = probe.StartCoroutine(Array.Empty<object>().GetEnumerator());
+        _host.RunFrames(1);
+
+        Assert.True(routine.isDone);
+        Assert.Empty(Probe.Events);
+        Assert.False(probe.isActiveAndEnabled);
+        Assert.True(_host.LogSink.Contains("StartCoroutine on 'gone'"));
+    }
 }

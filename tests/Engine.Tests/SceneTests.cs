@@ -109,4 +109,20 @@ public class SceneTests : IDisposable
         Assert.True(_host.LogSink.Contains("no scene with build index 9"));
         Assert.True(_host.LogSink.Contains("no scene named 'Nowhere'"));
     }
+
+    [Fact]
+    public void AnUnloadOvertakenByASingleLoadCompletesOnce()
+    {
+        SceneManager.LoadScene(0);
+        SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);
+        _host.RunFrames(2);
+        var unloaded = new List<string>();
+        SceneManager.sceneUnloaded += s => unloaded.Add(s.name);
+        SceneManager.LoadScene(0);
+        var op = SceneManager.UnloadSceneAsync(1)!;
+        _host.RunFrames(2);
+        Assert.True(op.isDone);
+        Assert.Equal(new[] { "Stage", "Start" }, unloaded);
+        Assert.Equal(1, SceneManager.sceneCount);
+    }
 }

@@ -49,13 +49,13 @@ public abstract class EngineObject
 
     /// <summary>The first active component of type <typeparamref name="T"/> in the loaded scenes, depth first.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        SceneManager.FindFirst<T>(includeInactive);
+        SceneQueries.FindFirst<T>(includeInactive);
 
     /// <summary>Every component of type <typeparamref name="T"/> in the loaded scenes, depth first.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        SceneManager.FindAll(includeInactive, list);
+        SceneQueries.FindAll(includeInactive, list);
         return list.ToArray();
     }
 

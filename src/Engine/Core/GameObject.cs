@@ -159,10 +159,10 @@ public sealed class GameObject : EngineObject
     }
 
     /// <summary>The first active object with the given name in the loaded scenes.</summary>
-    public static GameObject? Find(string name) => SceneManager.FindObject(go => go.name == name);
+    public static GameObject? Find(string name) => SceneQueries.FindObject(go => go.name == name);
 
     /// <summary>The first active object with the given tag in the loaded scenes.</summary>
-    public static GameObject? FindWithTag(string tag) => SceneManager.FindObject(go => go.CompareTag(tag));
+    public static GameObject? FindWithTag(string tag) => SceneQueries.FindObject(go => go.CompareTag(tag));
 
     internal void AttachComponent(Component component)
     {

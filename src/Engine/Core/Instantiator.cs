@@ -33,6 +33,14 @@ internal static class Instantiator
         if (parent is null)
         {
             targetScene._roots.Add(root);
+            var source = sourceObject._transform;
+            if (source._parent is not null)
+            {
+                // A copy of a child lands at the root where the original is in the world.
+                position ??= source.position;
+                rotation ??= source.rotation;
+                root._transform.localScale = source.lossyScale;
+            }
         }
         else
         {

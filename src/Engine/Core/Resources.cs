@@ -56,8 +56,6 @@ public static class Resources
         return asset;
     }
 
-    public static bool Exists(string path) => IsSafe(path, "Exists") && Builders.ContainsKey(path);
-
     internal static void Reset()
     {
         Builders.Clear();

@@ -132,6 +132,16 @@ public static class SceneManager
 
     internal static Scene TemplateStore => s_templates ??= new Scene("Templates", -1, isTemplateStore: true) { isLoaded = true };
 
+    /// <summary>The loaded scenes, then the scene of objects kept across loads (search order of the finds).</summary>
+    internal static IEnumerable<Scene> SearchOrder()
+    {
+        for (var i = 0; i < Scenes.Count; i++)
+        {
+            if (Scenes[i].isLoaded) yield return Scenes[i];
+        }
+        if (s_persistent is not null) yield return s_persistent;
+    }
+
     internal static Scene Persistent => s_persistent ??= new Scene("DontDestroyOnLoad", -1) { isLoaded = true };
 
     /// <summary>Runs <paramref name="build"/> with new objects going to the template store (they never wake).</summary>
@@ -178,45 +188,6 @@ public static class SceneManager
         RequestBatch.Clear();
     }
 
-    internal static T? FindFirst<T>(bool includeInactive) where T : class
-    {
-        foreach (var scene in SearchOrder())
-        {
-            foreach (var root in scene._roots)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null) return found;
-            }
-        }
-        return null;
-    }
-
-    internal static void FindAll<T>(bool includeInactive, List<T> results) where T : class
-    {
-        var part = new List<T>();
-        foreach (var scene in SearchOrder())
-        {
-            foreach (var root in scene._roots)
-            {
-                root.GetComponentsInChildren(includeInactive, part);
-                results.AddRange(part);
-            }
-        }
-    }
-
-    internal static GameObject? FindObject(Func<GameObject, bool> match)
-    {
-        foreach (var scene in SearchOrder())
-        {
-            foreach (var root in scene._roots)
-            {
-                var found = FindIn(root, match);
-                if (found is not null) return found;
-            }
-        }
-        return null;
-    }
-
     internal static void Reset()
     {
         BuildList.Clear();
@@ -231,27 +202,6 @@ public static class SceneManager
         s_buildTarget = null;
         sceneLoaded = null;
         sceneUnloaded = null;
-    }
-
-    private static IEnumerable<Scene> SearchOrder()
-    {
-        for (var i = 0; i < Scenes.Count; i++)
-        {
-            if (Scenes[i].isLoaded) yield return Scenes[i];
-        }
-        if (s_persistent is not null) yield return s_persistent;
-    }
-
-    private static GameObject? FindIn(GameObject go, Func<GameObject, bool> match)
-    {
-        if (!go._activeInHierarchy) return null;
-        if (match(go)) return go;
-        foreach (var child in go._transform._children)
-        {
-            var found = FindIn(child._gameObject!, match);
-            if (found is not null) return found;
-        }
-        return null;
     }
 
     private static Scene? FirstLoaded()
@@ -347,6 +297,12 @@ public static class SceneManager
 
     private static void Unload(Scene scene, AsyncOperation? op)
     {
+        if (!Scenes.Contains(scene))
+        {
+            // Already gone (a single load replaced it while this unload waited).
+            op?.Complete();
+            return;
+        }
         foreach (var root in scene._roots.ToArray()) Runtime.DestroyNow(root);
         scene._roots.Clear();
         scene.isLoaded = false;
