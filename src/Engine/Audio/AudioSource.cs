@@ -17,10 +17,11 @@ public class AudioSource : Behaviour
         public float Elapsed;
     }
 
-    private readonly List<Voice> _oneShots = new();
-    private Voice _main;
-    private bool _mainActive;
-    private bool _paused;
+    // Playback state belongs to this source; a copy starts silent.
+    [NonSerialized] private readonly List<Voice> _oneShots = new();
+    [NonSerialized] private Voice _main;
+    [NonSerialized] private bool _mainActive;
+    [NonSerialized] private bool _paused;
     private float _volume = 1f;
 
     public AudioClip? clip { get; set; }

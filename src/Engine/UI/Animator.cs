@@ -12,7 +12,8 @@ public class Animator : Behaviour
 {
     private sealed record State(string Name, AnimationClip? Clip, string? Next, float Speed);
 
-    private readonly Dictionary<string, State> _states = new(StringComparer.Ordinal);
+    // A list, not a dictionary, so copies of the object take the states along.
+    private readonly List<State> _states = new();
     private readonly List<(string Trigger, string? From, string To)> _transitions = new();
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private State? _current;
@@ -30,7 +31,8 @@ public class Animator : Behaviour
     /// <summary>Adds a state; <paramref name="next"/> is entered when the clip of a non-looping state ends.</summary>
     public Animator AddState(string name, AnimationClip? clip, string? next = null, float stateSpeed = 1f)
     {
-        _states[name] = new State(name, clip, next, stateSpeed);
+        _states.RemoveAll(s => s.Name == name);
+        _states.Add(new State(name, clip, next, stateSpeed));
         defaultState ??= name;
         return this;
     }
@@ -49,7 +51,7 @@ public class Animator : Behaviour
     /// <summary>Enters <paramref name="stateName"/> at once, at a normalised time (0 = start).</summary>
     public void Play(string stateName, float normalizedTime = 0f)
     {
-        if (!_states.TryGetValue(stateName, out var state))
+        if (Find(stateName) is not { } state)
         {
             Log.Warning($"Animator on '{name}': no state named '{stateName}'.");
             return;
@@ -65,11 +67,18 @@ public class Animator : Behaviour
         return new AnimatorStateInfo(_current.Name, normalized, length, _current.Clip?.isLooping ?? false);
     }
 
-    public bool HasState(string stateName) => _states.ContainsKey(stateName);
+    public bool HasState(string stateName) => Find(stateName) is not null;
+
+    private State? Find(string stateName)
+    {
+        foreach (var s in _states)
+            if (s.Name == stateName) return s;
+        return null;
+    }
 
     protected internal override void Start()
     {
-        if (_current is null && defaultState is not null && _states.TryGetValue(defaultState, out var s)) Enter(s, 0f);
+        if (_current is null && defaultState is not null && Find(defaultState) is { } s) Enter(s, 0f);
     }
 
     protected internal override void Update()
@@ -81,7 +90,7 @@ public class Animator : Behaviour
         var clip = _current.Clip;
         if (clip is not null) clip.SampleAnimation(gameObject, _time);
         if (clip is not null && !clip.isLooping && _time >= clip.length && _current.Next is not null
-            && _states.TryGetValue(_current.Next, out var next))
+            && Find(_current.Next) is { } next)
             Enter(next, 0f);
     }
 
@@ -91,7 +100,7 @@ public class Animator : Behaviour
         {
             if (!_triggers.Contains(trigger) || (from is not null && from != _current!.Name)) continue;
             _triggers.Remove(trigger);
-            if (_states.TryGetValue(to, out var state)) Enter(state, 0f);
+            if (Find(to) is { } state) Enter(state, 0f);
             return;
         }
     }

@@ -4,8 +4,10 @@ namespace Engine.UI;
 
 /// <summary>
 /// A list of listeners called in the order they were added. Listeners added or removed while the event runs
-/// take effect from the next call; a listener that throws is logged and the others still run.
+/// take effect from the next call; a listener that throws is logged and the others still run. A copied object gets
+/// its own list, with listeners aimed at copied objects moved to the copies.
 /// </summary>
+[Serializable]
 public class UIEvent
 {
     private readonly List<Action> _listeners = new();
