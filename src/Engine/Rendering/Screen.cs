@@ -26,6 +26,9 @@ public static class Screen
 
     public static bool isPortrait => height >= width;
 
+    /// <summary>How the screen is turned: a window is portrait unless it is wider than tall.</summary>
+    public static Engine.Platform.ScreenOrientation orientation => Engine.Platform.DeviceFacts.OrientationOf(width, height);
+
     /// <summary>Sets the pixel size (render system, tests).</summary>
     public static void SetSize(int w, int h)
     {

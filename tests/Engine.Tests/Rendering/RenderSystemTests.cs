@@ -180,4 +180,25 @@ public class RenderSystemTests
         t.RunFrames(1);
         Assert.DoesNotContain(t.Renderer.Calls, c => c.Kind == DrawKind.Circle);
     }
+
+    [Fact]
+    public void World_text_is_centred_on_its_object_at_its_world_size()
+    {
+        using var t = new TestHost();
+        SceneKit.GameplayCamera();
+        var go = new GameObject("Score") { layer = 0 };
+        go.transform.position = new Vector3(1, -2, 0);
+        var label = go.AddComponent<TextRenderer>();
+        label.text = "+100";
+        label.characterSize = 0.5f;
+        label.color = Color.yellow;
+
+        t.RunFrames(1);
+
+        var drawn = t.Renderer.Calls.Single(c => c.Kind == DrawKind.Text);
+        Assert.Equal("+100", drawn.Text);
+        Assert.Equal(48f, drawn.Size, 2);
+        Assert.Equal(270f + 96f, drawn.Center.X, 1);
+        Assert.Equal(480f - 192f, drawn.Center.Y, 1);
+    }
 }
