@@ -124,7 +124,9 @@ public sealed class EventSystem : IEngineSystem
         data.pointerPressRaycast = hit;
         var over = hit.gameObject;
         var selectable = over is null ? null : FindHandlerObject<Button>(over);
-        _selected = selectable is not null && selectable.GetComponent<Button>()!.IsInteractable() ? selectable : null;
+        // Any press away from the selected control clears the selection; only a left press selects a button.
+        if (selectable != _selected) _selected = null;
+        if (button == InputButton.Left && selectable is not null && selectable.GetComponent<Button>()!.IsInteractable()) _selected = selectable;
         var pressed = over is null ? null : Execute<IPointerDownHandler>(over, data, static (h, d) => h.OnPointerDown(d));
         pressed ??= over is null ? null : FindHandlerObject<IPointerClickHandler>(over);
         data.pointerPress = pressed;
