@@ -6,7 +6,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Fills its rect with a sprite, a whole texture (<see cref="texture"/> wins over the sprite), or the plain
-/// colour when it has neither, optionally with round corners.
+/// colour when it has neither, optionally with round corners. A <see cref="Shadow"/> on the object draws an offset
+/// copy in its colour behind.
 /// </summary>
 public class Image : Graphic
 {
@@ -26,6 +27,22 @@ public class Image : Graphic
         if (c.a <= 0f) return;
         Span<Vector2> corners = stackalloc Vector2[4];
         ScreenCorners(context, corners);
+        var shadow = GetComponent<Shadow>();
+        if (shadow is not null && shadow.isActiveAndEnabled && shadow is not Outline)
+        {
+            var sc = shadow.effectColor;
+            sc.a *= alpha * color.a;
+            var localHeight = rectTransform.rect.height;
+            var pixelsPerUnit = localHeight > 0 ? MathF.Abs(corners[1].Y - corners[0].Y) / localHeight : 1f;
+            Span<Vector2> shifted = stackalloc Vector2[4];
+            for (var i = 0; i < 4; i++) shifted[i] = corners[i] + shadow.effectDistance * pixelsPerUnit;
+            DrawFill(context, shifted, sc);
+        }
+        DrawFill(context, corners, c);
+    }
+
+    private void DrawFill(RenderContext context, ReadOnlySpan<Vector2> corners, Color c)
+    {
         var backend = context.Backend;
         if (texture is not null && EngineObject.Alive(texture))
         {

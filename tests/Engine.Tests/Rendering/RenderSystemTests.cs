@@ -201,4 +201,21 @@ public class RenderSystemTests
         Assert.Equal(270f + 96f, drawn.Center.X, 1);
         Assert.Equal(480f - 192f, drawn.Center.Y, 1);
     }
+
+    [Fact]
+    public void A_shadow_draws_an_offset_copy_behind_the_image()
+    {
+        using var t = new TestHost();
+        var canvas = SceneKit.Canvas();
+        var image = SceneKit.Image(canvas.transform, "Panel", Vector2.Zero, new Vector2(200, 100), Color.white);
+        var shadow = image.gameObject.AddComponent<Shadow>();
+        shadow.effectDistance = new Vector2(10, -10);
+
+        t.RunFrames(1);
+
+        var rects = t.Renderer.Calls.Where(c => c.Kind == DrawKind.RoundedRect).ToList();
+        Assert.Equal(2, rects.Count);
+        Assert.Equal(0.5f, rects[0].Color.a, 3);
+        Assert.Equal(rects[1].Center + new Vector2(5, -5), rects[0].Center);
+    }
 }

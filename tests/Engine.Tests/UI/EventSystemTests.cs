@@ -127,6 +127,34 @@ public class EventSystemTests
         Assert.Equal(100f, onScreen.height, 2);
     }
 
+    [Fact]
+    public void A_world_drag_reaches_the_game_as_screen_points_that_map_back_to_the_world()
+    {
+        using var t = new TestHost();
+        var cam = SceneKit.GameplayCamera();
+        var tracker = new GameObject("Tracker").AddComponent<WorldTracker>();
+        t.Input.DragWorld(cam, new Vector2(-2, 1), new Vector2(0, 0), new Vector2(2.5f, -3));
+        t.RunFrames(4);
+        Assert.Equal(3, tracker.Points.Count);
+        Assert.True(Vector2.Distance(new Vector2(-2, 1), tracker.Points[0]) < 1e-3f);
+        Assert.True(Vector2.Distance(new Vector2(2.5f, -3), tracker.Points[2]) < 1e-3f);
+        Assert.True(tracker.Released);
+    }
+
+    private sealed class WorldTracker : Behaviour
+    {
+        public List<Vector2> Points { get; } = new();
+        public bool Released { get; private set; }
+
+        protected internal override void Update()
+        {
+            if (Engine.Input.Input.GetMouseButtonUp(0)) Released = true;
+            if (!Engine.Input.Input.GetMouseButton(0)) return;
+            var w = Camera.main!.ScreenToWorldPoint(Engine.Input.Input.mousePosition with { Z = 10 });
+            Points.Add(new Vector2(w.X, w.Y));
+        }
+    }
+
     private sealed class PointerProbe : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler,
         IDragHandler, IEndDragHandler
     {
