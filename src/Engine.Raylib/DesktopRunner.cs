@@ -15,8 +15,9 @@ public static class DesktopRunner
     /// <param name="configure">Adjusts the host options before the host is made.</param>
     /// <param name="frames">Stops after this many frames (0 = until closed); used by smoke runs.</param>
     /// <param name="screenshotPath">Writes the last frame drawn before stopping to this PNG file.</param>
+    /// <param name="screenSizeChanged">Told the window's pixel size at start and after every resize (device facts).</param>
     public static int Run(string title, Action<GameHost> setup, Action<GameHostOptions>? configure = null, int frames = 0,
-        string? screenshotPath = null)
+        string? screenshotPath = null, Action<int, int>? screenSizeChanged = null)
     {
         using var platform = RaylibPlatform.Open(title, out var error);
         if (platform is null)
@@ -34,6 +35,7 @@ public static class DesktopRunner
         var paused = false;
         var focused = true;
         var count = 0;
+        var size = (W: 0, H: 0);
         if (screenshotPath is not null && frames > 0)
         {
             platform.Renderer.BeforePresent = r =>
@@ -43,6 +45,11 @@ public static class DesktopRunner
         }
         while (!window.CloseRequested && (frames <= 0 || count < frames))
         {
+            if ((window.Width, window.Height) != size)
+            {
+                size = (window.Width, window.Height);
+                screenSizeChanged?.Invoke(size.W, size.H);
+            }
             var minimised = window.IsMinimized;
             if (minimised != paused)
             {
