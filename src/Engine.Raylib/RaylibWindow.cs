@@ -38,11 +38,20 @@ public sealed class RaylibWindow : IWindow, IDisposable
     public static RaylibWindow? TryOpen(int width, int height, string title, int targetFps, bool hidden, out string? error)
     {
         error = null;
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (OperatingSystem.IsLinux())
         {
-            error = NoDisplayMessage("neither DISPLAY nor WAYLAND_DISPLAY is set");
-            return null;
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            {
+                error = NoDisplayMessage("neither DISPLAY nor WAYLAND_DISPLAY is set");
+                return null;
+            }
+            var problem = string.IsNullOrEmpty(display) ? null : X11Probe.Check(display);
+            if (problem is not null)
+            {
+                error = NoDisplayMessage(problem);
+                return null;
+            }
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;

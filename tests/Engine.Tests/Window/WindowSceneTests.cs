@@ -62,8 +62,10 @@ public class WindowSceneTests
         Assert.True(File.Exists(ScreenshotPath));
     }
 
-    [Fact]
-    public async Task Without_a_display_the_launcher_says_how_to_run_it()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":250")]
+    public async Task Without_a_display_the_launcher_says_how_to_run_it(string? deadDisplay)
     {
         var dll = typeof(Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", $"\"{dll}\"")
@@ -74,6 +76,7 @@ public class WindowSceneTests
         };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (deadDisplay is not null) start.Environment["DISPLAY"] = deadDisplay;
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
