@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Testing.Rendering;
 
 namespace Engine.Testing;
 
@@ -17,6 +18,7 @@ public sealed class TestHost : IDisposable
         Log.AddSink(LogSink);
         var options = HeadlessPlatform.CreateOptions(Clock, Input);
         options.RethrowExceptions = rethrowExceptions;
+        options.Renderer = Renderer;
         configure?.Invoke(options);
         Host = new GameHost(options);
     }
@@ -28,6 +30,9 @@ public sealed class TestHost : IDisposable
     public ScriptedInput Input { get; } = new();
 
     public CapturingLogSink LogSink { get; } = new();
+
+    /// <summary>Records what each frame drew (540 x 960 unless resized).</summary>
+    public RecordingRenderer Renderer { get; } = new();
 
     public void RunFrames(int frames)
     {

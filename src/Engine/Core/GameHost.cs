@@ -29,6 +29,9 @@ public sealed class GameHost : IDisposable
         if (Current is not null && !Current._disposed) Log.Warning("GameHost: a second host replaces the current one");
         Current = this;
         AddSystem(new Engine.Physics.PhysicsSystem());
+        AddSystem(new Engine.Rendering.RenderSystem(Options.Renderer));
+        AddSystem(new Engine.UI.EventSystem());
+        AddSystem(new Engine.Audio.AudioSystem(Options.Audio));
     }
 
     /// <summary>The host that runs the frames (the last one created and not disposed).</summary>
@@ -133,6 +136,7 @@ public sealed class GameHost : IDisposable
         Engine.Physics.Physics2D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
+        Engine.Rendering.PresentationStatics.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
         foreach (var reset in resets) reset();

@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Engine.Core;
 
@@ -14,6 +16,15 @@ public sealed class GameHostOptions
 
     /// <summary>Rethrow exceptions from game callbacks instead of logging them (tests).</summary>
     public bool RethrowExceptions { get; set; }
+
+    /// <summary>Where frames are drawn; null draws nothing (headless).</summary>
+    public IRenderBackend? Renderer { get; set; }
+
+    /// <summary>Sound output; null is silent.</summary>
+    public IAudioBackend? Audio { get; set; }
+
+    /// <summary>The desktop window, when there is one.</summary>
+    public IWindow? Window { get; set; }
 
     /// <summary>The build list of scenes.</summary>
     public IList<SceneDefinition> Scenes { get; set; } = new List<SceneDefinition>();

@@ -6,7 +6,7 @@ namespace Engine.Core;
 /// A transform for interface elements: anchors within the parent's rectangle, a pivot, an anchored position and
 /// a size delta. Offsets are the edges derived from those. Layout maths live in the UI module.
 /// </summary>
-public class RectTransform : Transform
+public partial class RectTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -34,7 +34,11 @@ public class RectTransform : Transform
 
     public Vector2 anchoredPosition
     {
-        get => _anchoredPosition;
+        get
+        {
+            SyncLayout();
+            return _anchoredPosition;
+        }
         set => Set(ref _anchoredPosition, value);
     }
 
@@ -47,33 +51,39 @@ public class RectTransform : Transform
     /// <summary>Lower-left edge offset from the lower-left anchor.</summary>
     public Vector2 offsetMin
     {
-        get => _anchoredPosition - _sizeDelta * _pivot;
+        get => anchoredPosition - _sizeDelta * _pivot;
         set
         {
+            SyncLayout();
             var change = value - offsetMin;
             _sizeDelta -= change;
             _anchoredPosition += change * (Vector2.One - _pivot);
             MarkChanged();
+            LayoutChanged();
         }
     }
 
     /// <summary>Upper-right edge offset from the upper-right anchor.</summary>
     public Vector2 offsetMax
     {
-        get => _anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
+        get => anchoredPosition + _sizeDelta * (Vector2.One - _pivot);
         set
         {
+            SyncLayout();
             var change = value - offsetMax;
             _sizeDelta += change;
             _anchoredPosition += change * _pivot;
             MarkChanged();
+            LayoutChanged();
         }
     }
 
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;
+        SyncLayout();
         field = value;
         MarkChanged();
+        LayoutChanged();
     }
 }

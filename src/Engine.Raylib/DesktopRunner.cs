@@ -1,0 +1,71 @@
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop main loop: opens the window, builds the host, lets the caller set up the first scene, then runs
+/// frames until the window is closed. Closing raises the quit notice; minimising raises pause and focus
+/// changes raise focus notices.
+/// </summary>
+public static class DesktopRunner
+{
+    /// <summary>Runs the game; answers the process exit code (1 when there is no display).</summary>
+    /// <param name="setup">Called once with the new host before the first frame (register scenes, load the first).</param>
+    /// <param name="configure">Adjusts the host options before the host is made.</param>
+    /// <param name="frames">Stops after this many frames (0 = until closed); used by smoke runs.</param>
+    /// <param name="screenshotPath">Writes the last frame drawn before stopping to this PNG file.</param>
+    /// <param name="screenSizeChanged">Told the window's pixel size at start and after every resize (device facts).</param>
+    public static int Run(string title, Action<GameHost> setup, Action<GameHostOptions>? configure = null, int frames = 0,
+        string? screenshotPath = null, Action<int, int>? screenSizeChanged = null)
+    {
+        using var platform = RaylibPlatform.Open(title, out var error);
+        if (platform is null)
+        {
+            Console.Error.WriteLine(error);
+            Log.Error(error ?? "No display.");
+            return 1;
+        }
+        var options = platform.CreateOptions();
+        configure?.Invoke(options);
+        using var host = new GameHost(options);
+        setup(host);
+
+        var window = platform.Window;
+        var paused = false;
+        var focused = true;
+        var count = 0;
+        var size = (W: 0, H: 0);
+        if (screenshotPath is not null && frames > 0)
+        {
+            platform.Renderer.BeforePresent = r =>
+            {
+                if (count == frames - 1) r.SaveScreenPng(screenshotPath);
+            };
+        }
+        while (!window.CloseRequested && (frames <= 0 || count < frames))
+        {
+            if ((window.Width, window.Height) != size)
+            {
+                size = (window.Width, window.Height);
+                screenSizeChanged?.Invoke(size.W, size.H);
+            }
+            var minimised = window.IsMinimized;
+            if (minimised != paused)
+            {
+                paused = minimised;
+                host.NotifyPause(paused);
+            }
+            var hasFocus = window.IsFocused;
+            if (hasFocus != focused)
+            {
+                focused = hasFocus;
+                host.NotifyFocus(focused);
+            }
+            host.RunFrame();
+            count++;
+        }
+        host.NotifyQuit();
+        return 0;
+    }
+}

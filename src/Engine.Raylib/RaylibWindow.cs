@@ -1,0 +1,82 @@
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The game's one Raylib window: resizable, frame-limited, Escape does not close it.</summary>
+public sealed class RaylibWindow : IWindow, IDisposable
+{
+    private string _title;
+    private bool _open;
+
+    private RaylibWindow(string title)
+    {
+        _title = title;
+        _open = true;
+    }
+
+    public int Width => RL.GetScreenWidth();
+    public int Height => RL.GetScreenHeight();
+    public bool CloseRequested => RL.WindowShouldClose();
+    public bool IsMinimized => RL.IsWindowMinimized();
+    public bool IsFocused => RL.IsWindowFocused();
+
+    public string Title
+    {
+        get => _title;
+        set
+        {
+            _title = value;
+            RL.SetWindowTitle(value);
+        }
+    }
+
+    /// <summary>
+    /// Opens the window, or answers null with a message that says how to run the game when there is no display.
+    /// </summary>
+    public static RaylibWindow? TryOpen(int width, int height, string title, int targetFps, bool hidden, out string? error)
+    {
+        error = null;
+        if (OperatingSystem.IsLinux())
+        {
+            var display = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            {
+                error = NoDisplayMessage("neither DISPLAY nor WAYLAND_DISPLAY is set");
+                return null;
+            }
+            var problem = string.IsNullOrEmpty(display) ? null : X11Probe.Check(display);
+            if (problem is not null)
+            {
+                error = NoDisplayMessage(problem);
+                return null;
+            }
+        }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (hidden) flags |= ConfigFlags.HiddenWindow;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady())
+        {
+            error = NoDisplayMessage("the window could not be opened");
+            return null;
+        }
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(targetFps);
+        RL.SetWindowMinSize(180, 320);
+        return new RaylibWindow(title);
+    }
+
+    private static string NoDisplayMessage(string reason) =>
+        $"No display to open the game window on ({reason}). Run the game on a desktop session, or under a " +
+        "virtual display, for example: xvfb-run -a dotnet run --project src/Game.Desktop -c Release";
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        RL.CloseWindow();
+    }
+}

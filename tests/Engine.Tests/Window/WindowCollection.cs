@@ -1,0 +1,8 @@
+namespace Engine.Tests.Window;
+
+/// <summary>Raylib holds one window per process: real-window tests run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WindowCollection
+{
+    public const string Name = "Real window";
+}

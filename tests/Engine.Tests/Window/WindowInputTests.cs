@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Core;
+using Engine.Raylib;
+using Game.Desktop;
+
+namespace Engine.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class WindowInputTests
+{
+    [Fact]
+    public void A_real_mouse_click_on_the_button_arrives_flipped_to_a_bottom_left_origin_and_clicks_it()
+    {
+        var skip = VirtualDisplay.Ensure();
+        var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
+        if (skip is not null || xdotool is null || !OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("Skipped: " + (skip ?? "xdotool is not installed (apt-get install xdotool)"));
+            return;
+        }
+        GameHost.ResetStaticState();
+        const string title = "input test";
+        using var platform = RaylibPlatform.Open(title, out var error);
+        Assert.True(platform is not null, error);
+        using var host = new GameHost(platform.CreateOptions());
+        var button = DemoScene.Build();
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        for (var i = 0; i < 3; i++) host.RunFrame();
+
+        // The button's centre is 90 px above the bottom edge: 870 px from the top in window coordinates.
+        // Move onto the window first, then press and release through XTEST a few frames apart (a click aimed at a
+        // window is a synthetic event that GLFW ignores, and Raylib sees no press that is released within one poll).
+        var toolErrors = Run(xdotool, $"search --sync --name \"{title}\" mousemove --window %1 270 870");
+        Vector3 pointer = default;
+        for (var frame = 0; frame < 10; frame++) host.RunFrame();
+        toolErrors += Run(xdotool, "mousedown 1");
+        for (var frame = 0; frame < 5; frame++) host.RunFrame();
+        toolErrors += Run(xdotool, "mouseup 1");
+        for (var frame = 0; frame < 120 && clicks == 0; frame++)
+        {
+            host.RunFrame();
+            pointer = Engine.Input.Input.mousePosition;
+        }
+        // Escape is an ordinary key: it reaches the game and does not close the window.
+        toolErrors += Run(xdotool, "keydown Escape");
+        var escapeSeen = false;
+        for (var frame = 0; frame < 60 && !escapeSeen; frame++)
+        {
+            host.RunFrame();
+            escapeSeen = Engine.Input.Input.GetKey(Engine.Input.KeyCode.Escape);
+        }
+        toolErrors += Run(xdotool, "keyup Escape");
+        for (var frame = 0; frame < 5; frame++) host.RunFrame();
+        var closing = platform.Window.CloseRequested;
+        GameHost.ResetStaticState();
+        Assert.True(escapeSeen, "Escape did not reach the game: " + toolErrors);
+        Assert.False(closing);
+        Assert.True(clicks == 1, $"no click arrived; pointer at {pointer}; xdotool said: {toolErrors}");
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(270f, pointer.X, 0);
+        Assert.Equal(90f, pointer.Y, 0);
+    }
+
+    private static string Run(string tool, string arguments)
+    {
+        using var p = Process.Start(new ProcessStartInfo(tool, arguments) { UseShellExecute = false, RedirectStandardError = true })!;
+        p.WaitForExit(10_000);
+        return p.StandardError.ReadToEnd();
+    }
+}

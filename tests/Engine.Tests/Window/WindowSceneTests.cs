@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Raylib;
+using Engine.Rendering;
+using Game.Desktop;
+using EColor = Engine.Rendering.Color;
+
+namespace Engine.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class WindowSceneTests
+{
+    /// <summary>Where the screenshot of the real-window test is written.</summary>
+    public static string ScreenshotPath => Path.Combine(AppContext.BaseDirectory, "window-scene.png");
+
+    [Fact]
+    public void The_demo_scene_draws_each_part_where_the_camera_and_canvas_put_it()
+    {
+        var skip = VirtualDisplay.Ensure();
+        if (skip is not null)
+        {
+            Console.WriteLine("Skipped: " + skip);
+            return;
+        }
+        GameHost.ResetStaticState();
+        using var platform = RaylibPlatform.Open("scene test", out var error);
+        Assert.True(platform is not null, error);
+        Color32[] shot = [];
+        var w = 0;
+        using (var host = new GameHost(platform.CreateOptions()))
+        {
+            DemoScene.Build();
+            var frame = 0;
+            platform.Renderer.BeforePresent = r =>
+            {
+                if (++frame != 3) return;
+                shot = r.ReadScreenPixels(out w, out _);
+                r.SaveScreenPng(ScreenshotPath);
+            };
+            for (var i = 0; i < 3; i++) host.RunFrame();
+        }
+        GameHost.ResetStaticState();
+
+        Assert.Equal(540, w);
+        EColor At(float x, float y) => shot[(int)y * w + (int)x];
+        // World: one unit = 96 px, origin at (270, 480).
+        RaylibBackendWindowTests.AssertNear(DemoScene.Background, At(20, 940));
+        RaylibBackendWindowTests.AssertNear(DemoScene.Ball, At(270 - 1.5f * 96, 480 + 2.5f * 96));
+        RaylibBackendWindowTests.AssertNear(DemoScene.Block, At(270 + 1.5f * 96, 480 + 2.5f * 96));
+        RaylibBackendWindowTests.AssertNear(DemoScene.Ramp, At(270 + 1.2f * 96, 480 + 0.3f * 96));
+        RaylibBackendWindowTests.AssertNear(DemoScene.Background, At(270 - 1.2f * 96, 480 + 0.8f * 96));
+        RaylibBackendWindowTests.AssertNear(DemoScene.Stroke, At(270, 480 - 1.5f * 96));
+        // Canvas: 1080 x 1920 units on 540 x 960 px, half a pixel per unit, centred.
+        RaylibBackendWindowTests.AssertNear(DemoScene.GradientTop, At(270, 480 - 260 + 48), 0.12f);
+        RaylibBackendWindowTests.AssertNear(DemoScene.GradientBottom, At(270, 480 - 260 - 48), 0.12f);
+        RaylibBackendWindowTests.AssertNear(DemoScene.ButtonFace, At(270 - 130, 480 - 390));
+        // The label: some pixels inside the button's middle are white letters.
+        var white = 0;
+        for (var x = 200; x < 340; x++)
+            if (((EColor)shot[(480 - 390) * w + x]).r > 0.9f && ((EColor)shot[(480 - 390) * w + x]).b > 0.9f) white++;
+        Assert.True(white > 5, $"expected letters of the label across the button, found {white} white pixels");
+        Assert.True(File.Exists(ScreenshotPath));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":250")]
+    public async Task Without_a_display_the_launcher_says_how_to_run_it(string? deadDisplay)
+    {
+        var dll = typeof(Program).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet", $"\"{dll}\"")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (deadDisplay is not null) start.Environment["DISPLAY"] = deadDisplay;
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await process.WaitForExitAsync(timeout.Token);
+        if (!OperatingSystem.IsLinux()) return;
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("xvfb-run", await stderr + await stdout);
+    }
+}
