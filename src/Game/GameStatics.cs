@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Gameplay;
 using Game.Screens;
 using Game.Toolkit;
 
@@ -18,5 +19,6 @@ public static class GameStatics
         TouchTable.ResetStatics();
         TouchBehaviour.ResetStatics();
         SoundHelper.ResetStatics();
+        GameplayStatics.Reset();
     }
 }
