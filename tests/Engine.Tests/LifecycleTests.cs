@@ -49,6 +49,22 @@ public class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AWakeStepSeesItsActiveChildrenAsActive()
+    {
+        Resources.Register("Finder", () =>
+        {
+            var root = new GameObject("finder");
+            root.AddComponent<ChildFinder>();
+            Build("part", root.transform);
+            return root;
+        });
+        var copy = EngineObject.Instantiate(Resources.Load<GameObject>("Finder")!);
+        var finder = copy.GetComponent<ChildFinder>()!;
+        Assert.NotNull(finder.found);
+        Assert.Equal("part", finder.found!.name);
+    }
+
+    [Fact]
     public void InstantiateWakesTheWholeCopyBeforeReturning()
     {
         Resources.Register("Thing", () =>

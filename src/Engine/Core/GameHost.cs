@@ -28,6 +28,7 @@ public sealed class GameHost : IDisposable
         _startTime = _lastNow = Clock.Now;
         if (Current is not null && !Current._disposed) Log.Warning("GameHost: a second host replaces the current one");
         Current = this;
+        AddSystem(new Engine.Physics.PhysicsSystem());
         AddSystem(new Engine.Rendering.RenderSystem(Options.Renderer));
         AddSystem(new Engine.UI.EventSystem());
         AddSystem(new Engine.Audio.AudioSystem(Options.Audio));
@@ -132,6 +133,7 @@ public sealed class GameHost : IDisposable
         Resources.Reset();
         Time.Reset();
         LayerMask.Reset();
+        Engine.Physics.Physics2D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
         Engine.Rendering.PresentationStatics.Reset();

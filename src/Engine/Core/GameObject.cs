@@ -186,22 +186,46 @@ public sealed class GameObject : EngineObject
         else if (!should && _activeInHierarchy) Deactivate();
     }
 
-    /// <summary>Wakes and enables the components (own first, then children depth first).</summary>
+    private static readonly Stack<List<GameObject>> ActivationLists = new();
+
+    /// <summary>
+    /// Wakes and enables the components (own first, then children depth first). The whole subtree counts as
+    /// active before the first wake runs, so a wake step that looks for active children finds them.
+    /// </summary>
     internal void Activate()
     {
-        _activeInHierarchy = true;
-        for (var i = 0; i < _components.Count; i++)
+        var list = ActivationLists.Count > 0 ? ActivationLists.Pop() : new List<GameObject>();
+        try
         {
-            if (!_activeInHierarchy) return;
-            var c = _components[i];
-            if (!c._destroyed) Runtime.WakeAndEnable(c);
+            MarkActive(list);
+            for (var n = 0; n < list.Count; n++)
+            {
+                var go = list[n];
+                var components = go._components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    if (!go._activeInHierarchy) break;
+                    var c = components[i];
+                    if (!c._destroyed) Runtime.WakeAndEnable(c);
+                }
+            }
         }
+        finally
+        {
+            list.Clear();
+            ActivationLists.Push(list);
+        }
+    }
+
+    private void MarkActive(List<GameObject> list)
+    {
+        _activeInHierarchy = true;
+        list.Add(this);
         var children = _transform._children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (!_activeInHierarchy) return;
             var child = children[i]._gameObject!;
-            if (!child._activeInHierarchy && child.ComputeActiveInHierarchy()) child.Activate();
+            if (!child._activeInHierarchy && child.ComputeActiveInHierarchy()) child.MarkActive(list);
         }
     }
 

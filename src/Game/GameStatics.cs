@@ -1,0 +1,22 @@
+using Game.Core;
+using Game.Screens;
+using Game.Toolkit;
+
+namespace Game;
+
+/// <summary>Resets every static of the game library (tests: together with the engine's reset).</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        ApplicationBehaviourBase.ResetStatics();
+        GameBehaviour.ResetStatics();
+        InputSwitch.ResetStatics();
+        LayerIndex.Forget();
+        Utility.ResetStatics();
+        PlatformUtility.ResetStatics();
+        TouchTable.ResetStatics();
+        TouchBehaviour.ResetStatics();
+        SoundHelper.ResetStatics();
+    }
+}

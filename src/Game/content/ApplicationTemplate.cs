@@ -1,0 +1,35 @@
+using Engine.Core;
+using Game.Core;
+
+namespace Game.Content;
+
+/// <summary>
+/// The "Application" template: the application object at the root with the framework services on child objects,
+/// so its creation step runs before theirs.
+/// </summary>
+public static class ApplicationTemplate
+{
+    public const string Path = "Application";
+
+    public static void Register() => Resources.Register(Path, Build);
+
+    public static GameObject Build()
+    {
+        var root = new GameObject("Application");
+        root.AddComponent<ApplicationBehaviour>();
+        root.AddComponent<ProcBehaviour>();
+        AddService<CBrowser>(root, "Browser");
+        AddService<CGame>(root, "Game");
+        AddService<CMessageQueue>(root, "MessageQueue");
+        AddService<CSound>(root, "Sound");
+        AddService<CView>(root, "View");
+        return root;
+    }
+
+    private static void AddService<T>(GameObject root, string name) where T : Component
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(root.transform, false);
+        go.AddComponent<T>();
+    }
+}

@@ -1,0 +1,20 @@
+using Engine.Core;
+using Game.Core;
+
+namespace Game.Content;
+
+/// <summary>The game's own object layers; registered once at start-up, after the engine's statics are set.</summary>
+public static class GameLayers
+{
+    public const int Field = 8;
+    public const int Ball = 9;
+    public const int Pin = 10;
+
+    public static void Register()
+    {
+        LayerMask.SetLayerName(Field, "Field");
+        LayerMask.SetLayerName(Ball, "Ball");
+        LayerMask.SetLayerName(Pin, "Pin");
+        LayerIndex.Forget();
+    }
+}

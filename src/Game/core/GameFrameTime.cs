@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+public class GameFrameTime : FrameTime
+{
+    protected GameFrameTime() { }
+}

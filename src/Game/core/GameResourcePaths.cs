@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+public class GameResourcePaths : ResourcePaths
+{
+    protected GameResourcePaths() { }
+}

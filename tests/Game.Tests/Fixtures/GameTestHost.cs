@@ -1,0 +1,44 @@
+using Engine.Core;
+using Engine.Testing;
+using Game.Content;
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Tests.Fixtures;
+
+/// <summary>
+/// A headless host for one game test: engine and game statics reset, the game's layers registered. Disposing
+/// resets both again.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(bool rethrowExceptions = true)
+    {
+        Test = new TestHost(rethrowExceptions);
+        GameStatics.Reset();
+        GameLayers.Register();
+    }
+
+    public TestHost Test { get; }
+
+    public ScriptedInput Input => Test.Input;
+
+    public ManualClock Clock => Test.Clock;
+
+    public void RunFrames(int frames) => Test.RunFrames(frames);
+
+    /// <summary>Registers the "Application" template and copies it into the scene, as the start-up loader does.</summary>
+    public ApplicationBehaviour StartApplication()
+    {
+        ApplicationTemplate.Register();
+        Utility.Instantiate(ApplicationTemplate.Path);
+        return ApplicationBehaviourBase.This!;
+    }
+
+    public void Dispose()
+    {
+        Test.Dispose();
+        GameStatics.Reset();
+        GameHost.ResetStaticState();
+    }
+}
