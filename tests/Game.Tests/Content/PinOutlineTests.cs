@@ -1,6 +1,9 @@
 using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Art;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;
 
@@ -48,6 +51,30 @@ public class PinOutlineTests
         var folder = Path.Combine(AppContext.BaseDirectory, "art-preview");
         Directory.CreateDirectory(folder);
         PngFile.Write(Path.Combine(folder, "Pin.png"), Raster(points, 128));
+    }
+
+    [Fact]
+    public void OutlineFillsAsAShapeAndCollidesAsAPolygonPath()
+    {
+        var points = GameArt.PinOutline(1.2f);
+        var triangles = new List<int>();
+        Triangulator.Triangulate(points, triangles);
+        Assert.Equal(3 * (points.Length - 2), triangles.Count);
+        var covered = 0f;
+        for (var i = 0; i < triangles.Count; i += 3)
+            covered += SignedArea([points[triangles[i]], points[triangles[i + 1]], points[triangles[i + 2]]]);
+        Assert.Equal(SignedArea(points), covered, 4);
+
+        using var host = new GameTestHost();
+        var pin = new GameObject("pin");
+        pin.transform.position = new Vector3(2f, 1f, 0f);
+        pin.AddComponent<PolygonCollider2D>().points = points;
+        host.RunFrames(1);
+
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(2.22f, 0.76f)));  // side of the belly
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(2f, 1.5f)));      // head
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2.2f, 1.18f)));      // beside the neck
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(2f, 1.65f)));        // above the head
     }
 
     private static float SignedArea(Vector2[] p)
