@@ -63,7 +63,8 @@ internal static class SoundRecipes
         {
             var start = i * 0.1f;
             var last = i == notes.Length - 1;
-            Synth.AddTone(s, start, 0.7f - start, notes[i], notes[i], last ? 1f : 0.8f, last ? 5f : 9f, Wave.Warm);
+            Synth.AddTone(s, start, 0.7f - start, notes[i], notes[i], last ? 1f : 0.8f, last ? 5f : 9f, Wave.Warm,
+                attack: 0.005f);
         }
         return Synth.Finish(s);
     }
@@ -72,8 +73,8 @@ internal static class SoundRecipes
     public static float[] Failed()
     {
         var s = Synth.Silence(0.6f);
-        Synth.AddTone(s, 0f, 0.3f, A4, A4 * 0.99f, 0.9f, 4f, Wave.Warm);
-        Synth.AddTone(s, 0.26f, 0.34f, F4, F4 * 0.95f, 1f, 5f, Wave.Warm);
+        Synth.AddTone(s, 0f, 0.3f, A4, A4 * 0.99f, 0.9f, 4f, Wave.Warm, attack: 0.02f);
+        Synth.AddTone(s, 0.26f, 0.34f, F4, F4 * 0.95f, 1f, 5f, Wave.Warm, attack: 0.03f);
         return Synth.Finish(s);
     }
 

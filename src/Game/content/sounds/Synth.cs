@@ -21,9 +21,10 @@ internal static class Synth
     /// <summary>
     /// Adds a tone from <paramref name="start"/> for <paramref name="duration"/> seconds whose pitch glides
     /// (exponentially) from <paramref name="fromHz"/> to <paramref name="toHz"/>, decaying as exp(-decay * t).
+    /// A longer <paramref name="attack"/> (seconds) than the default swells the tone in softly.
     /// </summary>
     public static void AddTone(float[] buffer, float start, float duration, float fromHz, float toHz, float gain,
-        float decay, Wave wave = Wave.Sine)
+        float decay, Wave wave = Wave.Sine, float attack = Attack)
     {
         var first = Index(start);
         var count = Math.Min(Index(duration), buffer.Length - first);
@@ -33,7 +34,7 @@ internal static class Synth
             var t = i / (float)SampleRate;
             var hz = fromHz * MathF.Pow(toHz / fromHz, t / duration);
             phase += Math.Tau * hz / SampleRate;
-            buffer[first + i] += gain * Shape(phase, wave) * MathF.Exp(-decay * t) * Envelope(t, duration);
+            buffer[first + i] += gain * Shape(phase, wave) * MathF.Exp(-decay * t) * Envelope(t, duration, attack);
         }
     }
 
@@ -76,11 +77,11 @@ internal static class Synth
         return buffer;
     }
 
-    /// <summary>Gain of a voice at <paramref name="t"/> seconds: a raised-cosine rise over <see cref="Attack"/>
-    /// and fall over the last <see cref="Release"/> seconds of <paramref name="duration"/>.</summary>
-    private static float Envelope(float t, float duration)
+    /// <summary>Gain of a voice at <paramref name="t"/> seconds: a raised-cosine rise over <paramref name="attack"/>
+    /// seconds and fall over the last <see cref="Release"/> seconds of <paramref name="duration"/>.</summary>
+    private static float Envelope(float t, float duration, float attack = Attack)
     {
-        var rise = Smooth(t / Attack);
+        var rise = Smooth(t / attack);
         var fall = Smooth((duration - t - 1f / SampleRate) / Release);
         return rise * fall;
     }
