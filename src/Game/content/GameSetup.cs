@@ -10,6 +10,7 @@ public static class GameSetup
     {
         GameLayers.Register();
         ApplicationTemplate.Register();
+        Art.GameArt.Register(); Sounds.GameSounds.Register();
         PlatformUtility.Configure(editor);
     }
 }
