@@ -69,8 +69,8 @@ public sealed class PhysicsSystem : IEngineSystem
         {
             _tracker.InStep = false;
         }
-        PostStep();
-        _tracker.AfterStep();
+        bool anyAwake = PostStep();
+        _tracker.AfterStep(anyAwake);
         _tracker.Deliver();
     }
 
@@ -355,15 +355,21 @@ public sealed class PhysicsSystem : IEngineSystem
         }
     }
 
-    private void PostStep()
+    // Writes moved bodies' poses to their transforms; true when any non-static body is awake after the step.
+    private bool PostStep()
     {
+        bool anyAwake = false;
         var bodies = _bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (!rb.simulated || rb._body!.BodyType == BodyType.Static) continue;
+            var body = rb._body!;
+            if (body.BodyType == BodyType.Static) continue;
+            anyAwake |= body.Awake;
+            if (!rb.simulated) continue;
             if (BodyStep.After(rb)) WriteTransform(rb);
         }
+        return anyAwake;
     }
 
     private void ApplyMoveAsTeleport(Rigidbody2D rb)
