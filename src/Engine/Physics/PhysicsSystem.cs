@@ -346,11 +346,16 @@ public sealed class PhysicsSystem : IEngineSystem
         {
             var rb = bodies[i];
             if (!rb.simulated) continue;
-            if (rb._body!.BodyType == BodyType.Static)
+            var body = rb._body!;
+            bool moving = rb._hasMovePosition || rb._hasMoveRotation;
+            if (body.BodyType == BodyType.Static)
             {
-                if (rb._hasMovePosition || rb._hasMoveRotation) ApplyMoveAsTeleport(rb);
+                if (moving) ApplyMoveAsTeleport(rb);
                 continue;
             }
+            rb._restingBeforeStep = !moving && !body.Awake;
+            // A sleeping body without held axes needs nothing before the step (its velocity is zero).
+            if (rb._restingBeforeStep && rb.HeldAxes == RigidbodyConstraints2D.None) continue;
             BodyStep.Before(rb, dt, g);
         }
     }
@@ -365,8 +370,9 @@ public sealed class PhysicsSystem : IEngineSystem
             var rb = bodies[i];
             var body = rb._body!;
             if (body.BodyType == BodyType.Static) continue;
-            anyAwake |= body.Awake;
-            if (!rb.simulated) continue;
+            bool awake = body.Awake;
+            anyAwake |= awake;
+            if (!rb.simulated || (rb._restingBeforeStep && !awake)) continue;
             if (BodyStep.After(rb)) WriteTransform(rb);
         }
         return anyAwake;
