@@ -12,6 +12,7 @@ public static class GameSetup
         GameLayers.Register();
         ApplicationTemplate.Register();
         BlockBrokenTemplate.Register();
+        Art.GameArt.Register(); Sounds.GameSounds.Register();
         SceneManager.SetBuildList(BuildList());
         PlatformUtility.Configure(editor);
     }
