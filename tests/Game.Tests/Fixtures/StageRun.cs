@@ -39,6 +39,13 @@ public sealed class StageRun
         throw new InvalidOperationException($"No shipped stage {fileName}");
     }
 
+    /// <summary>A stage file made in code: a ball, pins and blocks; the solution is a stroke in the top-left corner.</summary>
+    public static StageFile File(StageBall ball, StagePin[] pins, StageBlock[] blocks, StageObstacle[]? obstacles = null) =>
+        new("test.json", "Test", ball, pins, blocks, obstacles ?? [], [new Vector2(-2.6f, 4.6f), new Vector2(-2.3f, 4.6f)]);
+
+    public static StageBlock Block(float x, float y, float width, float height, bool breakable = false) =>
+        new(new Vector2(x, y), new Vector2(width, height), 0f, breakable, false, 0, 0);
+
     public static Vector2 ToScreen(Vector2 world)
     {
         var p = Camera.main!.WorldToScreenPoint(new Vector3(world, 0f));
