@@ -17,6 +17,9 @@ public static class StageSceneBuilder
     public const float CameraZ = -10f;
     public static readonly Vector2 PinSize = new(0.2f, 0.55f);
     public const float PinMass = 0.5f;
+
+    /// <summary>The pin's silhouette, shared by its collider and its look.</summary>
+    public static readonly Vector2[] PinOutline = Art.GameArt.PinOutline(0.55f);
     public static readonly Vector2 WallSize = new(1f, 30f);
 
     /// <summary>Creates the stage's objects in the scene being built.</summary>
@@ -54,7 +57,7 @@ public static class StageSceneBuilder
     private static void AddPin(Transform parent, StagePin spec, int index)
     {
         var go = Child(parent, $"Pin{index + 1}", spec.Position, spec.Angle, GameLayerIndex.nPin);
-        go.AddComponent<BoxCollider2D>().size = PinSize;
+        go.AddComponent<PolygonCollider2D>().points = PinOutline;
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
         body.constraints = RigidbodyConstraints2D.FreezeAll;
