@@ -35,7 +35,9 @@ public static class StageSceneBuilder
         AddWall(root.transform, SIDE.RIGHT);
 
         var drawer = new GameObject("Drawline");
-        drawer.AddComponent<DrawlineBehaviour>().lineColor = StageLook.Line;
+        var line = drawer.AddComponent<DrawlineBehaviour>();
+        line.lineColor = StageLook.Line;
+        line.lineSortingOrder = StageLook.LineOrder;
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
         new GameObject("Player").AddComponent<StagePlayer>();
@@ -46,11 +48,7 @@ public static class StageSceneBuilder
         var go = Child(parent, "Ball", spec.Position, 0f, GameLayerIndex.nBall);
         go.AddComponent<CircleCollider2D>().radius = spec.Radius;
         go.AddComponent<Rigidbody2D>().simulated = false;
-        var look = go.AddComponent<ShapeRenderer>();
-        look.shape = ShapeKind.Circle;
-        look.radius = spec.Radius;
-        look.color = StageLook.Ball;
-        look.sortingOrder = StageLook.BallOrder;
+        StageLook.DressBall(go, spec.Radius);
         go.AddComponent<BallBehaviour>();
     }
 
@@ -61,11 +59,7 @@ public static class StageSceneBuilder
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
         body.constraints = RigidbodyConstraints2D.FreezeAll;
-        var look = go.AddComponent<ShapeRenderer>();
-        look.shape = ShapeKind.Capsule;
-        look.size = PinSize;
-        look.color = StageLook.Pin;
-        look.sortingOrder = StageLook.PinOrder;
+        StageLook.DressPin(go, PinOutline, PinSize.Y);
         go.AddComponent<PinBehaviour>();
     }
 
@@ -73,8 +67,8 @@ public static class StageSceneBuilder
     {
         var go = Child(parent, $"Block{index + 1}", spec.Position, spec.Angle, LayerIndex.nDefault);
         go.AddComponent<BoxCollider2D>().size = spec.Size;
-        var look = Box(go, spec.Size, spec.IsScore ? StageLook.ScoreBlock : spec.Breakable ? StageLook.BreakableBlock : StageLook.Block);
-        look.sortingOrder = StageLook.BlockOrder;
+        StageLook.DressBox(go, spec.Size,
+            spec.IsScore ? StageLook.BlockKind.Score : spec.Breakable ? StageLook.BlockKind.Breakable : StageLook.BlockKind.Fixed);
         if (spec.IsScore)
         {
             var score = go.AddComponent<ScoreBlockBehaviour>();
@@ -94,16 +88,12 @@ public static class StageSceneBuilder
         if (spec.Shape == ObstacleShape.Circle)
         {
             go.AddComponent<CircleCollider2D>().radius = spec.Radius;
-            var look = go.AddComponent<ShapeRenderer>();
-            look.shape = ShapeKind.Circle;
-            look.radius = spec.Radius;
-            look.color = StageLook.Obstacle;
-            look.sortingOrder = StageLook.BlockOrder;
+            StageLook.DressCircle(go, spec.Radius);
         }
         else
         {
             go.AddComponent<BoxCollider2D>().size = spec.Size;
-            Box(go, spec.Size, StageLook.Obstacle).sortingOrder = StageLook.BlockOrder;
+            StageLook.DressBox(go, spec.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
         if (spec.Spin == 0f) return;
@@ -115,7 +105,7 @@ public static class StageSceneBuilder
     {
         var go = Child(parent, side == SIDE.RIGHT ? "WallRight" : "WallLeft", Vector2.Zero, 0f, LayerIndex.nDefault);
         go.AddComponent<BoxCollider2D>().size = WallSize;
-        Box(go, WallSize, StageLook.Wall);
+        StageLook.DressBox(go, WallSize, StageLook.BlockKind.Wall);
         go.AddComponent<SideWallBehaviour>().nSide = side;
     }
 
@@ -127,16 +117,7 @@ public static class StageSceneBuilder
         camera.orthographic = true;
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = StageLook.Background;
-    }
-
-    private static ShapeRenderer Box(GameObject go, Vector2 size, Color color)
-    {
-        var look = go.AddComponent<ShapeRenderer>();
-        look.shape = ShapeKind.RoundedBox;
-        look.size = size;
-        look.cornerRadius = MathF.Min(0.08f, MathF.Min(size.X, size.Y) / 2f);
-        look.color = color;
-        return look;
+        StageLook.AddBackground(go.transform, CameraSize);
     }
 
     private static GameObject Child(Transform parent, string name, Vector2 position, float angle, int layer)

@@ -28,6 +28,9 @@ public class DrawlineBase : TouchBehaviour
     /// <summary>Colour of every line (used when no material is set).</summary>
     public Color lineColor = Color.white;
 
+    /// <summary>Draw order of every line among the scene's renderers.</summary>
+    public int lineSortingOrder;
+
     public static DrawlineBase? GetCurrent() => EngineObject.Alive(current) ? current : null;
 
     public LineRenderer? Renderer() => EngineObject.Alive(lineRenderer) ? lineRenderer : null;
@@ -64,6 +67,7 @@ public class DrawlineBase : TouchBehaviour
         lineRenderer = line.AddComponent<LineRenderer>();
         lineRenderer.material = dragLineMaterial;
         lineRenderer.color = lineColor;
+        lineRenderer.sortingOrder = lineSortingOrder;
         lineRenderer.startWidth = LineWidth;
         lineRenderer.endWidth = LineWidth;
         lineRenderer.useWorldSpace = false;
