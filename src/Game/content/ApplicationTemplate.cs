@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Game.Core;
 
@@ -21,15 +22,17 @@ public static class ApplicationTemplate
         AddService<CBrowser>(root, "Browser");
         AddService<CGame>(root, "Game");
         AddService<CMessageQueue>(root, "MessageQueue");
-        AddService<CSound>(root, "Sound");
+        var sound = AddService<CSound>(root, "Sound");
+        sound.AddComponent<AudioSource>().playOnAwake = false;
         AddService<CView>(root, "View");
         return root;
     }
 
-    private static void AddService<T>(GameObject root, string name) where T : Component
+    private static GameObject AddService<T>(GameObject root, string name) where T : Component
     {
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, false);
         go.AddComponent<T>();
+        return go;
     }
 }
