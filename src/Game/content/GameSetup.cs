@@ -10,6 +10,7 @@ public static class GameSetup
     {
         GameLayers.Register();
         ApplicationTemplate.Register();
+        UiMaterials.Register();
         PlatformUtility.Configure(editor);
     }
 }
