@@ -21,5 +21,6 @@ public static class GameStatics
         PlayBehaviourBase.ResetStatics();
         SoundController.ResetStatics();
         CanvasBehaviour.ResetStatics();
+        SceneChanger.ResetStatics();
     }
 }

@@ -5,8 +5,8 @@ using Game.Core;
 namespace Game.Content;
 
 /// <summary>
-/// The "Application" template: the application object at the root with the framework services on child objects,
-/// so its creation step runs before theirs.
+/// The "Application" template: the application object and the input pump at the root, the framework services and
+/// the play object on child objects, so the application object's creation step runs before theirs.
 /// </summary>
 public static class ApplicationTemplate
 {
@@ -25,6 +25,7 @@ public static class ApplicationTemplate
         var sound = AddService<CSound>(root, "Sound");
         sound.AddComponent<AudioSource>().playOnAwake = false;
         AddService<CView>(root, "View");
+        AddService<PlayBehaviour>(root, "Play");
         return root;
     }
 
