@@ -22,5 +22,6 @@ public static class GameStatics
         SoundController.ResetStatics();
         CanvasBehaviour.ResetStatics();
         SceneChanger.ResetStatics();
+        PlayerBehaviourBase.ResetStatics();
     }
 }
