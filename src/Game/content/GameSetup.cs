@@ -13,6 +13,8 @@ public static class GameSetup
         GameLayers.Register();
         ApplicationTemplate.Register();
         UiMaterials.Register();
+        Art.GameArt.Register();
+        Sounds.GameSounds.Register();
         CaptureSceneChangerTemplate.Register();
         EmptyTemplates.Register();
         SceneManager.SetBuildList(GameScenes.BuildList());
