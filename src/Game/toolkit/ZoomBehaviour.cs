@@ -32,10 +32,9 @@ public class ZoomBehaviour : Behaviour
     {
         GetComponentsInChildren(false, m_cameras);
         if (m_cameras.Count > 0) m_zoomTransform = m_cameras[0].transform;
+        fDefault = Get();
         enabled = false;
     }
-
-    protected override void Start() => fDefault = Get();
 
     /// <summary>The zoom value: the negated local z of the first camera (0 without a camera).</summary>
     public float Get()
@@ -52,6 +51,7 @@ public class ZoomBehaviour : Behaviour
         m_zoomTransform.localPosition = p;
     }
 
+    /// <summary>The zoom the rig had when it was created (a sleeping behaviour does not start before its first change).</summary>
     public float GetDefault() => fDefault;
 
     public List<Camera> GetList() => m_cameras;
