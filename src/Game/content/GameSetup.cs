@@ -11,6 +11,7 @@ public static class GameSetup
         GameLayers.Register();
         ApplicationTemplate.Register();
         UiMaterials.Register();
+        Art.GameArt.Register(); Sounds.GameSounds.Register();
         PlatformUtility.Configure(editor);
     }
 }
