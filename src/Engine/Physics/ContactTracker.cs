@@ -23,6 +23,7 @@ internal sealed class ContactTracker
     private ContactBuffer _pending = new();
     private ContactBuffer _delivering = new();
     private int _step;
+    private int _suspendedCount;
 
     /// <summary>
     /// While set, contacts that end are taken as interrupted by the engine (fixture rebuild, body type change)
@@ -66,6 +67,7 @@ internal sealed class ContactTracker
         {
             // The contact came back after an engine-side rebuild: the pair never stopped touching.
             pair.Suspended = false;
+            _suspendedCount--;
             if (pair.IsTrigger == trigger) return true;
             Emit(ContactEventKind.Exit, pair, null, false);
             pair.IsTrigger = trigger;
@@ -88,6 +90,7 @@ internal sealed class ContactTracker
 
         if (SuspendEnds || InStep)
         {
+            if (!pair.Suspended) _suspendedCount++;
             pair.Suspended = true;
             // An engine-side rebuild waits for the next step; a separation during the step is settled after it.
             pair.SuspendedStep = InStep ? _step - 1 : _step;
@@ -97,9 +100,14 @@ internal sealed class ContactTracker
         Release(pair);
     }
 
-    /// <summary>After a step: reports Exit for pairs whose contacts did not come back, and Stay for touching pairs.</summary>
-    public void AfterStep()
+    /// <summary>
+    /// After a step: reports Exit for pairs whose contacts did not come back, and Stay for touching pairs with a
+    /// non-static awake body. <paramref name="anyAwake"/> false (no body of the world is awake) means no pair stays,
+    /// so a world at rest skips the scan unless a pair waits to be judged.
+    /// </summary>
+    public void AfterStep(bool anyAwake)
     {
+        if (!anyAwake && _suspendedCount == 0) return;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             var pair = _active[i];
@@ -146,6 +154,7 @@ internal sealed class ContactTracker
         }
         _active.Clear();
         _pairs.Clear();
+        _suspendedCount = 0;
         _pending.Clear();
         _delivering.Clear();
     }
@@ -296,6 +305,7 @@ internal sealed class ContactTracker
 
     private void Release(ContactPair pair)
     {
+        if (pair.Suspended) _suspendedCount--;
         _pairs.Remove(pair.Key);
         int last = _active.Count - 1;
         var moved = _active[last];

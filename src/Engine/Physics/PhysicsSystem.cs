@@ -69,8 +69,8 @@ public sealed class PhysicsSystem : IEngineSystem
         {
             _tracker.InStep = false;
         }
-        PostStep();
-        _tracker.AfterStep();
+        bool anyAwake = PostStep();
+        _tracker.AfterStep(anyAwake);
         _tracker.Deliver();
     }
 
@@ -346,24 +346,36 @@ public sealed class PhysicsSystem : IEngineSystem
         {
             var rb = bodies[i];
             if (!rb.simulated) continue;
-            if (rb._body!.BodyType == BodyType.Static)
+            var body = rb._body!;
+            bool moving = rb._hasMovePosition || rb._hasMoveRotation;
+            if (body.BodyType == BodyType.Static)
             {
-                if (rb._hasMovePosition || rb._hasMoveRotation) ApplyMoveAsTeleport(rb);
+                if (moving) ApplyMoveAsTeleport(rb);
                 continue;
             }
+            rb._restingBeforeStep = !moving && !body.Awake;
+            // A sleeping body without held axes needs nothing before the step (its velocity is zero).
+            if (rb._restingBeforeStep && rb.HeldAxes == RigidbodyConstraints2D.None) continue;
             BodyStep.Before(rb, dt, g);
         }
     }
 
-    private void PostStep()
+    // Writes moved bodies' poses to their transforms; true when any non-static body is awake after the step.
+    private bool PostStep()
     {
+        bool anyAwake = false;
         var bodies = _bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            if (!rb.simulated || rb._body!.BodyType == BodyType.Static) continue;
+            var body = rb._body!;
+            if (body.BodyType == BodyType.Static) continue;
+            bool awake = body.Awake;
+            anyAwake |= awake;
+            if (!rb.simulated || (rb._restingBeforeStep && !awake)) continue;
             if (BodyStep.After(rb)) WriteTransform(rb);
         }
+        return anyAwake;
     }
 
     private void ApplyMoveAsTeleport(Rigidbody2D rb)

@@ -58,6 +58,10 @@ public sealed class Rigidbody2D : Behaviour
     [NonSerialized]
     internal AVector2 _heldPosition;
 
+    // Asleep with nothing pending when the step began: if still asleep after it, the body has not moved.
+    [NonSerialized]
+    internal bool _restingBeforeStep;
+
     public RigidbodyType2D bodyType
     {
         get => _bodyType;

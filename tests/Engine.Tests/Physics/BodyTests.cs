@@ -115,6 +115,32 @@ public class BodyTests : IDisposable
         Assert.True(slider.transform.position.Y < 2.5f, "falls once y is free");
     }
 
+    [Theory]
+    [InlineData(RigidbodyConstraints2D.None, 0.5f)]
+    [InlineData(RigidbodyConstraints2D.FreezePositionY, 0.6f)] // held in the air
+    public void A_sleeping_body_woken_by_a_hit_moves_with_its_transform_and_keeps_its_held_axes(RigidbodyConstraints2D constraints, float y)
+    {
+        Build.Floor();
+        var box = Build.Box("box", new Vector2(0f, y), Vector2.One, body: true);
+        var body = box.GetComponent<Rigidbody2D>()!;
+        body.constraints = constraints;
+        _host.RunUntil(body.IsSleeping, 600, "the box falls asleep");
+        float restY = box.transform.position.Y;
+
+        var ball = Build.Ball("ball", new Vector2(-0.75f, restY)); // overlapping: the box wakes and moves in one step
+        var ballBody = ball.GetComponent<Rigidbody2D>()!;
+        ballBody.gravityScale = 0f;
+        ballBody.velocity = new Vector2(10f, 0f);
+        int lagging = 0;
+        _host.RunUntil(() =>
+        {
+            if (body.position != Build.Position(box)) lagging++;
+            return box.transform.position.X > 0.2f;
+        }, 120, "the hit pushes the box");
+        Assert.Equal(0, lagging); // the transform follows from the step the body wakes in
+        if (constraints != RigidbodyConstraints2D.None) Assert.Equal(restY, box.transform.position.Y);
+    }
+
     [Fact]
     public void A_body_frozen_in_all_axes_stays_put_and_falls_asleep()
     {

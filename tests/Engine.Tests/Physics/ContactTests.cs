@@ -109,6 +109,26 @@ public class ContactTests : IDisposable
     }
 
     [Fact]
+    public void A_contact_at_rest_reports_no_stay_while_asleep_and_resumes_without_enter_when_woken()
+    {
+        var floor = Build.Floor();
+        var log = floor.AddComponent<ContactLog>();
+        var ball = Build.Ball("ball", new Vector2(0f, 0.35f));
+        var body = ball.GetComponent<Rigidbody2D>()!;
+        _host.RunUntil(body.IsSleeping, 600, "the ball falls asleep on the floor");
+
+        int stays = log.Count("Stay");
+        _host.RunFrames(30);
+        Assert.Equal(stays, log.Count("Stay"));
+
+        body.velocity = new Vector2(2f, 0f);
+        _host.RunFrames(3);
+        Assert.Equal(stays + 3, log.Count("Stay"));
+        Assert.Equal(1, log.Count("Enter"));
+        Assert.Equal(0, log.Count("Exit"));
+    }
+
+    [Fact]
     public void A_receiver_added_while_in_contact_gets_the_stay_callbacks()
     {
         var floor = Build.Floor();

@@ -25,6 +25,8 @@ public class ComponentCopyTests
         source.clip = AudioClip.Create("beep", new float[800], 1, 8000);
         source.Play();
 
+        var counter = original.gameObject.AddComponent<ClickCounter>();
+        original.onClick.AddListener(counter.OnClick);
         var copy = EngineObject.Instantiate(original.gameObject, canvas.transform).GetComponent<Button>()!;
         copy.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, -300);
         copy.onClick.AddListener(() => clicks.Add("copy"));
@@ -36,5 +38,14 @@ public class ComponentCopyTests
         t.Input.Tap(original.GetComponent<RectTransform>()!);
         t.RunFrames(3);
         Assert.Equal(["original", "copy", "original"], clicks);
+        // A listener aimed at a component of the copied object now calls the copy's component.
+        Assert.Equal(1, counter.Clicks);
+        Assert.Equal(1, copy.GetComponent<ClickCounter>()!.Clicks);
+    }
+
+    private sealed class ClickCounter : Behaviour
+    {
+        public int Clicks { get; private set; }
+        public void OnClick() => Clicks++;
     }
 }
