@@ -9,7 +9,7 @@ namespace Game.Content;
 
 /// <summary>
 /// Builds a stage scene from a checked stage file: the stage object with the ball, pins, blocks, obstacles and two
-/// side walls under it, then the drawer before the touch controller, the gameplay camera and the player object.
+/// side walls under it, then the drawer before the touch controller, the gameplay camera (a <see cref="GameCamera"/> rig, tagged "MainCamera") and the player object.
 /// </summary>
 public static class StageSceneBuilder
 {
@@ -35,7 +35,7 @@ public static class StageSceneBuilder
         drawer.AddComponent<DrawlineBehaviour>().lineColor = StageLook.Line;
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
-        new GameObject("Player").AddComponent<StagePlayer>();
+        new GameObject("Player").AddComponent<PlayerBehaviour>();
     }
 
     private static void AddBall(Transform parent, StageBall spec)
@@ -125,6 +125,7 @@ public static class StageSceneBuilder
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = StageLook.Background;
         camera.cullingMask = ~(1 << LayerIndex.nUI);
+        go.AddComponent<GameCamera>();
     }
 
     private static ShapeRenderer Box(GameObject go, Vector2 size, Color color)
