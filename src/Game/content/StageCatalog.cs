@@ -44,6 +44,4 @@ public static class StageCatalog
             yield return (name[Prefix.Length..], reader.ReadToEnd());
         }
     }
-
-    internal static void ResetStatics() => s_stages = null;
 }
