@@ -19,6 +19,11 @@ public static class GameStatics
         TouchTable.ResetStatics();
         TouchBehaviour.ResetStatics();
         SoundHelper.ResetStatics();
+        PlayBehaviourBase.ResetStatics();
+        SoundController.ResetStatics();
+        CanvasBehaviour.ResetStatics();
+        SceneChanger.ResetStatics();
+        PlayerBehaviourBase.ResetStatics();
         GameplayStatics.Reset();
     }
 }

@@ -43,7 +43,7 @@ public static class BlockBrokenTemplate
             motion.lifetime = 0.45f + i % 5 * 0.07f;
         }
         var audio = root.AddComponent<AudioSource>();
-        audio.clip = BreakSound.Create();
+        audio.clip = Resources.Load<AudioClip>(Sounds.GameSounds.BlockBroken);
         audio.playOnAwake = true;
         root.AddComponent<AutoRemove>().lifetime = 1f;
         return root;

@@ -4,24 +4,21 @@ using Game.Screens;
 
 namespace Game.Content;
 
-/// <summary>What a host sets up before the first scene loads: the game's layers, its templates, the build list and the platform switch.</summary>
+/// <summary>What a host sets up before the first scene loads: the game's layers, its templates, the build list of
+/// scenes and the platform switch. Tests and the launcher share it.</summary>
 public static class GameSetup
 {
     public static void Register(EditorSwitch editor)
     {
         GameLayers.Register();
         ApplicationTemplate.Register();
+        UiMaterials.Register();
+        Art.GameArt.Register();
+        Sounds.GameSounds.Register();
+        CaptureSceneChangerTemplate.Register();
+        EmptyTemplates.Register();
         BlockBrokenTemplate.Register();
-        Art.GameArt.Register(); Sounds.GameSounds.Register();
-        SceneManager.SetBuildList(BuildList());
+        SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
-    }
-
-    /// <summary>The scenes of the build: the stage scenes from build index 3.</summary>
-    public static List<SceneDefinition> BuildList()
-    {
-        var list = new List<SceneDefinition>();
-        StageCatalog.AddScenes(list);
-        return list;
     }
 }

@@ -9,7 +9,7 @@ namespace Game.Content;
 
 /// <summary>
 /// Builds a stage scene from a checked stage file: the stage object with the ball, pins, blocks, obstacles and two
-/// side walls under it, then the drawer before the touch controller, the gameplay camera and the player object.
+/// side walls under it, then the drawer before the touch controller, the gameplay camera (a <see cref="GameCamera"/> rig, tagged "MainCamera") and the player object.
 /// </summary>
 public static class StageSceneBuilder
 {
@@ -40,21 +40,21 @@ public static class StageSceneBuilder
         line.lineSortingOrder = StageLook.LineOrder;
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
-        new GameObject("Player").AddComponent<StagePlayer>();
+        new GameObject("Player").AddComponent<PlayerBehaviour>();
     }
 
-    private static void AddBall(Transform parent, StageBall spec)
+    private static void AddBall(Transform parent, StageBall entry)
     {
-        var go = Child(parent, "Ball", spec.Position, 0f, GameLayerIndex.nBall);
-        go.AddComponent<CircleCollider2D>().radius = spec.Radius;
+        var go = Child(parent, "Ball", entry.Position, 0f, GameLayerIndex.nBall);
+        go.AddComponent<CircleCollider2D>().radius = entry.Radius;
         go.AddComponent<Rigidbody2D>().simulated = false;
-        StageLook.DressBall(go, spec.Radius);
+        StageLook.DressBall(go, entry.Radius);
         go.AddComponent<BallBehaviour>();
     }
 
-    private static void AddPin(Transform parent, StagePin spec, int index)
+    private static void AddPin(Transform parent, StagePin entry, int index)
     {
-        var go = Child(parent, $"Pin{index + 1}", spec.Position, spec.Angle, GameLayerIndex.nPin);
+        var go = Child(parent, $"Pin{index + 1}", entry.Position, entry.Angle, GameLayerIndex.nPin);
         go.AddComponent<PolygonCollider2D>().points = PinOutline;
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
@@ -63,42 +63,42 @@ public static class StageSceneBuilder
         go.AddComponent<PinBehaviour>();
     }
 
-    private static void AddBlock(Transform parent, StageBlock spec, int index)
+    private static void AddBlock(Transform parent, StageBlock entry, int index)
     {
-        var go = Child(parent, $"Block{index + 1}", spec.Position, spec.Angle, LayerIndex.nDefault);
-        go.AddComponent<BoxCollider2D>().size = spec.Size;
-        StageLook.DressBox(go, spec.Size,
-            spec.IsScore ? StageLook.BlockKind.Score : spec.Breakable ? StageLook.BlockKind.Breakable : StageLook.BlockKind.Fixed);
-        if (spec.IsScore)
+        var go = Child(parent, $"Block{index + 1}", entry.Position, entry.Angle, LayerIndex.nDefault);
+        go.AddComponent<BoxCollider2D>().size = entry.Size;
+        StageLook.DressBox(go, entry.Size,
+            entry.IsScore ? StageLook.BlockKind.Score : entry.Breakable ? StageLook.BlockKind.Breakable : StageLook.BlockKind.Fixed);
+        if (entry.IsScore)
         {
             var score = go.AddComponent<ScoreBlockBehaviour>();
-            score.phaseIndex = spec.Phase;
-            score.value = spec.Value;
+            score.phaseIndex = entry.Phase;
+            score.value = entry.Value;
         }
         else
         {
             go.AddComponent<BlockBehaviour>();
         }
-        if (spec.Breakable) go.AddComponent<BreakOnContact>();
+        if (entry.Breakable) go.AddComponent<BreakOnContact>();
     }
 
-    private static void AddObstacle(Transform parent, StageObstacle spec, int index)
+    private static void AddObstacle(Transform parent, StageObstacle entry, int index)
     {
-        var go = Child(parent, $"Obstacle{index + 1}", spec.Position, spec.Angle, LayerIndex.nDefault);
-        if (spec.Shape == ObstacleShape.Circle)
+        var go = Child(parent, $"Obstacle{index + 1}", entry.Position, entry.Angle, LayerIndex.nDefault);
+        if (entry.Shape == ObstacleShape.Circle)
         {
-            go.AddComponent<CircleCollider2D>().radius = spec.Radius;
-            StageLook.DressCircle(go, spec.Radius);
+            go.AddComponent<CircleCollider2D>().radius = entry.Radius;
+            StageLook.DressCircle(go, entry.Radius);
         }
         else
         {
-            go.AddComponent<BoxCollider2D>().size = spec.Size;
-            StageLook.DressBox(go, spec.Size, StageLook.BlockKind.Obstacle);
+            go.AddComponent<BoxCollider2D>().size = entry.Size;
+            StageLook.DressBox(go, entry.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
-        if (spec.Spin == 0f) return;
+        if (entry.Spin == 0f) return;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, spec.Spin);
+        go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
     }
 
     private static void AddWall(Transform parent, SIDE side)
@@ -117,6 +117,8 @@ public static class StageSceneBuilder
         camera.orthographic = true;
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = StageLook.Background;
+        camera.cullingMask = ~(1 << LayerIndex.nUI);
+        go.AddComponent<GameCamera>();
         StageLook.AddBackground(go.transform, CameraSize);
     }
 

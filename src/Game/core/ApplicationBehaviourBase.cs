@@ -18,6 +18,8 @@ public class ApplicationBehaviourBase : Behaviour
     [NonSerialized] public CGame? Game;
     [NonSerialized] public CMessageQueue? MessageQueue;
     [NonSerialized] public CSound? Sound;
+    [NonSerialized] public CPhase? Phase;
+    [NonSerialized] public CTime? Time;
     [NonSerialized] public CView? View;
 
     /// <summary>The live application object.</summary>
@@ -34,6 +36,8 @@ public class ApplicationBehaviourBase : Behaviour
         Game = ActiveLookup.InChildren<CGame>(gameObject);
         MessageQueue = ActiveLookup.InChildren<CMessageQueue>(gameObject);
         Sound = ActiveLookup.InChildren<CSound>(gameObject);
+        Phase = ActiveLookup.InChildren<CPhase>(gameObject);
+        Time = ActiveLookup.InChildren<CTime>(gameObject);
         View = ActiveLookup.InChildren<CView>(gameObject);
     }
 
@@ -46,6 +50,7 @@ public class ApplicationBehaviourBase : Behaviour
     {
         if (started) return;
         started = true;
+        Engine.Diagnostics.Log.Debug($"Start of play ({(GameBehaviour.nMode == GameMode.CHALLENGE ? "challenge" : "stage")} load, then the game's start-up step)");
         var game = This is null ? null : This.Game;
         if (EngineObject.Alive(game))
         {

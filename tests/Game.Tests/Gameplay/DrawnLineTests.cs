@@ -44,7 +44,7 @@ public class DrawnLineTests : IDisposable
     }
 
     [Fact]
-    public void ATapMakesAOnePointLineThatStillBecomesABodyOfMassThreeAndReleasesTheBall()
+    public void ATapMakesAOnePointLineWithoutAreaThatStillBecomesABodyOfMassThreeAndReleasesTheBall()
     {
         Load();
         _host.Input.Click(StageRun.ToScreen(new Vector2(1f, 1f)));
@@ -59,7 +59,7 @@ public class DrawnLineTests : IDisposable
         Assert.Equal(DrawlineBehaviour.LineMass, body.mass);
         Assert.Equal(RigidbodyType2D.Dynamic, body.bodyType);
         var collider = Drawer.Renderer()!.GetComponent<PolygonCollider2D>()!;
-        Assert.True(collider.pathCount > 0);
+        Assert.Equal(0, collider.shapeCount);
         Assert.Same(body, collider.attachedRigidbody);
         Assert.True(Ball.enabled);
         Assert.True(Ball.Body!.simulated);
@@ -127,6 +127,9 @@ public class DrawnLineTests : IDisposable
 
         Assert.Equal(4, Drawer.PointCount);
         Assert.NotNull(Drawer.Body);
+        var collider = Drawer.Renderer()!.GetComponent<PolygonCollider2D>()!;
+        Assert.Equal(6, collider.pathCount);
+        Assert.Equal(6, collider.shapeCount);
     }
 
     [Fact]
