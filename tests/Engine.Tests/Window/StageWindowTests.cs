@@ -65,8 +65,10 @@ public class StageWindowTests
         Assert.True(File.Exists(file));
         // One world unit is 96 px with the origin at the window's centre; rows of the shot run bottom up.
         EColor At(Vector2 world) => shot[(int)(480 + world.Y * 96) * w + (int)(270 + world.X * 96)];
-        RaylibBackendWindowTests.AssertNear(GameArt.BackgroundTop, At(new Vector2(0f, 4.95f)), 0.06f);
-        RaylibBackendWindowTests.AssertNear(GameArt.BackgroundBottom, At(new Vector2(-2.7f, -4.95f)) , 0.2f);
+        // The gradient spans 10.5 units round the view's centre, light at the bottom, sky blue at the top.
+        EColor Sky(float y) => EColor.Lerp(GameArt.BackgroundBottom, GameArt.BackgroundTop, (y + 5.25f) / 10.5f);
+        RaylibBackendWindowTests.AssertNear(Sky(4.9f), At(new Vector2(0f, 4.9f)), 0.04f);
+        RaylibBackendWindowTests.AssertNear(Sky(-3.2f), At(new Vector2(-2.6f, -3.2f)), 0.04f);
         RaylibBackendWindowTests.AssertNear(GameArt.Ball, At(stage.Ball.Position + new Vector2(0.1f, -0.1f)));
         foreach (var pin in stage.Pins)
             RaylibBackendWindowTests.AssertNear(GameArt.PinBody, At(pin.Position + new Vector2(0f, -0.12f)));
