@@ -105,6 +105,13 @@ public static class StageLook
         Circle(go, radius * 0.2f, ObstacleEdge, BlockOrder);
     }
 
+    /// <summary>How far the background reaches beyond the view's half height, as a factor (a margin at both ends).</summary>
+    public const float BackgroundReach = 1.05f;
+
+    /// <summary>The background's colour at a view height (world units from the view's centre) with the given half height.</summary>
+    public static Color SkyAt(float y, float halfHeight) =>
+        Color.Lerp(GameArt.BackgroundBottom, GameArt.BackgroundTop, 0.5f + y / (2f * halfHeight * BackgroundReach));
+
     /// <summary>The soft background: the gradient texture stretched over the whole view, behind everything.</summary>
     public static void AddBackground(Transform camera, float halfHeight)
     {
@@ -116,7 +123,7 @@ public static class StageLook
         var sprite = Sprite.Create(texture);
         var size = sprite.worldSize;
         // Tall enough for the view, wide enough for any portrait screen and the walls beside it.
-        go.transform.localScale = new Vector3(halfHeight * 2f / size.X, halfHeight * 2.1f / size.Y, 1f);
+        go.transform.localScale = new Vector3(halfHeight * 2f / size.X, halfHeight * 2f * BackgroundReach / size.Y, 1f);
         var look = go.AddComponent<SpriteRenderer>();
         look.sprite = sprite;
         look.sortingOrder = BackgroundOrder;

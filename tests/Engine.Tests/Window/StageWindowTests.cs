@@ -65,8 +65,7 @@ public class StageWindowTests
         Assert.True(File.Exists(file));
         // One world unit is 96 px with the origin at the window's centre; rows of the shot run bottom up.
         EColor At(Vector2 world) => shot[(int)(480 + world.Y * 96) * w + (int)(270 + world.X * 96)];
-        // The gradient spans 10.5 units round the view's centre, light at the bottom, sky blue at the top.
-        EColor Sky(float y) => EColor.Lerp(GameArt.BackgroundBottom, GameArt.BackgroundTop, (y + 5.25f) / 10.5f);
+        EColor Sky(float y) => StageLook.SkyAt(y, StageSceneBuilder.CameraSize);
         RaylibBackendWindowTests.AssertNear(Sky(4.9f), At(new Vector2(0f, 4.9f)), 0.04f);
         RaylibBackendWindowTests.AssertNear(Sky(-3.2f), At(new Vector2(-2.6f, -3.2f)), 0.04f);
         RaylibBackendWindowTests.AssertNear(GameArt.Ball, At(stage.Ball.Position + new Vector2(0.1f, -0.1f)));
