@@ -18,5 +18,8 @@ public static class GameStatics
         TouchTable.ResetStatics();
         TouchBehaviour.ResetStatics();
         SoundHelper.ResetStatics();
+        PlayBehaviourBase.ResetStatics();
+        SoundController.ResetStatics();
+        CanvasBehaviour.ResetStatics();
     }
 }

@@ -10,7 +10,9 @@ public static class GameSetup
     {
         GameLayers.Register();
         ApplicationTemplate.Register();
-        Art.GameArt.Register(); Sounds.GameSounds.Register();
+        Art.GameArt.Register();
+        Sounds.GameSounds.Register();
+        UiMaterials.Register();
         PlatformUtility.Configure(editor);
     }
 }

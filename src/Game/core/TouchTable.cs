@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Game.Core;
 
 /// <summary>The ten touch records, one per finger id or mouse button; made by the input pump's creation step.</summary>
@@ -14,6 +16,14 @@ public static class TouchTable
         var table = touches;
         if (table is null || index < 0 || index >= table.Length) return null;
         return table[index];
+    }
+
+    /// <summary>The record of an interface pointer event: by its pointer id for a finger, by its button for the mouse
+    /// (negative pointer id); null without an event.</summary>
+    public static tagTouch? Find(PointerEventData? eventData)
+    {
+        if (eventData is null) return null;
+        return Find(eventData.pointerId >= 0 ? eventData.pointerId : (int)eventData.button);
     }
 
     internal static void Create()

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Toolkit;
 
 namespace Game.Core;
 
@@ -11,7 +12,7 @@ public class ViewBehaviour : FrameworkBehaviour
 {
     private float fOpenTime;
     [NonSerialized] private RectTransform? viewRect;
-    [NonSerialized] private Behaviour? closeButton;
+    [NonSerialized] private ButtonClose? closeButton;
 
     /// <summary>
     /// Creation step. The first run takes the framework caches, the view's rect transform, its close button and the
@@ -66,11 +67,10 @@ public class ViewBehaviour : FrameworkBehaviour
     public float Since() => Time.time - fOpenTime;
 
     /// <summary>The close button found at the creation step, or null.</summary>
-    public Behaviour? Close() => closeButton;
+    public ButtonClose? Close() => closeButton;
 
-    // The toolkit's close button (ButtonClose), the first active one on the view or below it. Views have none until
-    // that button type exists; then this finds it by its type.
-    private static Behaviour? FindCloseButton(GameObject view) => null;
+    // The first active close button on the view's object or below it (own object first, then depth first).
+    private static ButtonClose? FindCloseButton(GameObject view) => ActiveLookup.InChildren<ButtonClose>(view);
 
     private static CView? ViewService()
     {

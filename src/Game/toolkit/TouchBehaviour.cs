@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Toolkit;
@@ -45,9 +46,8 @@ public class TouchBehaviour : FrameworkBehaviour
         touch.Free();
     }
 
-    // The interface event system's "currently selected" control. Until the interface event system exists nothing
-    // is ever selected.
-    private static bool HasSelectedControl() => false;
+    // The interface event system's "currently selected" control; without an event system nothing is selected.
+    private static bool HasSelectedControl() => EventSystem.current?.currentSelectedGameObject is not null;
 
     internal static void ResetStatics() => Behaviours.Clear();
 }

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>The game's play object.</summary>
+public class PlayBehaviour : PlayBehaviourBase
+{
+}
