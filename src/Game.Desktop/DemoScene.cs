@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Game.Desktop;
 
 /// <summary>
-/// The window's placeholder scene until the game content exists: the gameplay camera, a few shapes and a
+/// A fixed scene of every kind of drawing, for the real-window tests of the engine: the gameplay camera, a few shapes and a
 /// line in the world, and a canvas with a picture, a button and a label.
 /// </summary>
 public static class DemoScene

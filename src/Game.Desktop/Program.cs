@@ -1,18 +1,29 @@
 using System.Globalization;
+using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.Preferences;
 using Engine.Raylib;
+using Game.Content;
+using Game.Core;
 
 namespace Game.Desktop;
 
 public static class Program
 {
+    public const string DebugFlag = "--debug";
+
     /// <summary>
-    /// Opens the game window. Options: --frames N stops after N frames; --screenshot FILE writes the last frame
-    /// as PNG (with --frames, for checks under a virtual display).
+    /// Opens the game window and starts the game from its first scene. Logs at info level to standard output and
+    /// to the log file in the user's data folder; --debug adds the debug lines. --frames N stops after N frames;
+    /// --screenshot FILE writes the last frame as PNG (with --frames, for checks under a virtual display).
     /// </summary>
     public static int Main(string[] args)
     {
+        Log.Level = args.Contains(DebugFlag) ? LogLevel.Debug : LogLevel.Info;
         Log.AddSink(new TextWriterLogSink(Console.Out));
+        using var services = PlatformServices.CreateDesktop(args);
+        PlayerPrefs.Store = services.Preferences;
         var frames = 0;
         string? screenshot = null;
         for (var i = 0; i < args.Length - 1; i++)
@@ -20,10 +31,11 @@ public static class Program
             if (args[i] == "--frames" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) frames = n;
             if (args[i] == "--screenshot") screenshot = args[i + 1];
         }
-        return DesktopRunner.Run("Line Drop", host =>
+        // Disposing the services saves the preferences and closes the log file.
+        return DesktopRunner.Run("Line Drop", _ =>
         {
-            var button = DemoScene.Build();
-            button.onClick.AddListener(() => Log.Info("Play pressed."));
-        }, frames: frames, screenshotPath: screenshot);
+            GameSetup.Register(services.Editor);
+            SceneManager.LoadScene((int)SceneIndex.Startup);
+        }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
     }
 }

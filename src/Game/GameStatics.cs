@@ -21,5 +21,7 @@ public static class GameStatics
         PlayBehaviourBase.ResetStatics();
         SoundController.ResetStatics();
         CanvasBehaviour.ResetStatics();
+        SceneChanger.ResetStatics();
+        PlayerBehaviourBase.ResetStatics();
     }
 }

@@ -1,11 +1,12 @@
+using Engine.Audio;
 using Engine.Core;
 using Game.Core;
 
 namespace Game.Content;
 
 /// <summary>
-/// The "Application" template: the application object at the root with the framework services on child objects,
-/// so its creation step runs before theirs.
+/// The "Application" template: the application object and the input pump at the root, the framework services and
+/// the play object on child objects, so the application object's creation step runs before theirs.
 /// </summary>
 public static class ApplicationTemplate
 {
@@ -21,15 +22,18 @@ public static class ApplicationTemplate
         AddService<CBrowser>(root, "Browser");
         AddService<CGame>(root, "Game");
         AddService<CMessageQueue>(root, "MessageQueue");
-        AddService<CSound>(root, "Sound");
+        var sound = AddService<CSound>(root, "Sound");
+        sound.AddComponent<AudioSource>().playOnAwake = false;
         AddService<CView>(root, "View");
+        AddService<PlayBehaviour>(root, "Play");
         return root;
     }
 
-    private static void AddService<T>(GameObject root, string name) where T : Component
+    private static GameObject AddService<T>(GameObject root, string name) where T : Component
     {
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, false);
         go.AddComponent<T>();
+        return go;
     }
 }

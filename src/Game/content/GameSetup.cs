@@ -1,18 +1,23 @@
+using Engine.Core;
 using Engine.Platform;
 using Game.Screens;
 
 namespace Game.Content;
 
-/// <summary>What a host sets up before the first scene loads: the game's layers, its templates and the platform switch.</summary>
+/// <summary>What a host sets up before the first scene loads: the game's layers, its templates, the build list of
+/// scenes and the platform switch. Tests and the launcher share it.</summary>
 public static class GameSetup
 {
     public static void Register(EditorSwitch editor)
     {
         GameLayers.Register();
         ApplicationTemplate.Register();
+        UiMaterials.Register();
         Art.GameArt.Register();
         Sounds.GameSounds.Register();
-        UiMaterials.Register();
+        CaptureSceneChangerTemplate.Register();
+        EmptyTemplates.Register();
+        SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
     }
 }

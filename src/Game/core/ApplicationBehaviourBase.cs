@@ -46,6 +46,7 @@ public class ApplicationBehaviourBase : Behaviour
     {
         if (started) return;
         started = true;
+        Engine.Diagnostics.Log.Debug($"Start of play ({(GameBehaviour.nMode == GameMode.CHALLENGE ? "challenge" : "stage")} load, then the game's start-up step)");
         var game = This is null ? null : This.Game;
         if (EngineObject.Alive(game))
         {

@@ -1,5 +1,5 @@
 using Engine.Core;
-using AudioClip = Engine.Core.EngineObject;
+using Engine.Audio;
 
 namespace Game.Core;
 

@@ -12,9 +12,9 @@ namespace Game.Tests.Fixtures;
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(bool rethrowExceptions = true)
+    public GameTestHost(bool rethrowExceptions = true, Action<GameHostOptions>? configure = null)
     {
-        Test = new TestHost(rethrowExceptions);
+        Test = new TestHost(rethrowExceptions, configure);
         GameStatics.Reset();
         GameLayers.Register();
     }

@@ -1,0 +1,6 @@
+namespace Game.Core;
+
+/// <summary>The game's player object.</summary>
+public class PlayerBehaviour : PlayerBehaviourBase
+{
+}

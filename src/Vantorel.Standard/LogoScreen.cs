@@ -1,0 +1,51 @@
+using Engine.Core;
+
+namespace Vantorel.Standard;
+
+/// <summary>
+/// The start-up logo: the first one created becomes <see cref="Instance"/> (a later one switches its object off),
+/// and once started it waits <see cref="showTime"/> seconds of real time, switches its object off and then calls
+/// <see cref="DeactivateAction"/>. A logo switched off or destroyed before then never calls back.
+/// </summary>
+public class LogoScreen : Behaviour
+{
+    static LogoScreen() => GameHost.RegisterStaticReset(() => Instance = null);
+
+    /// <summary>The first logo screen created; null before.</summary>
+    public static LogoScreen? Instance;
+
+    /// <summary>Seconds the logo stays; read once when it starts.</summary>
+    public float showTime = 2f;
+
+    /// <summary>Called after the logo has hidden itself.</summary>
+    [NonSerialized] private Action? m_deactivateAction;
+
+    public Action? DeactivateAction
+    {
+        get => m_deactivateAction;
+        set => m_deactivateAction = value;
+    }
+
+    /// <summary>True while the object of <see cref="Instance"/> is active in the hierarchy.</summary>
+    public static bool Active => EngineObject.Alive(Instance) && Instance!.gameObject.activeInHierarchy;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start() => StartCoroutine(Deactivate());
+
+    private System.Collections.IEnumerator Deactivate()
+    {
+        var seconds = showTime;
+        yield return new WaitForSecondsRealtime(seconds);
+        gameObject.SetActive(false);
+        m_deactivateAction?.Invoke();
+    }
+}
