@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Gameplay;
 using Game.Screens;
 using Game.Toolkit;
 
@@ -23,5 +24,6 @@ public static class GameStatics
         CanvasBehaviour.ResetStatics();
         SceneChanger.ResetStatics();
         PlayerBehaviourBase.ResetStatics();
+        GameplayStatics.Reset();
     }
 }

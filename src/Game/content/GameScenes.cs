@@ -18,6 +18,11 @@ public static class GameScenes
         return list;
     }
 
-    private static void AddStageScenes(List<SceneDefinition> list) =>
-        list.Add(new((int)SceneIndex.Stage, "Stage", PlaceholderStageScene.Build));
+    /// <summary>The shipped stages; when none of them could be read, a stand-in keeps one stage scene in the build.</summary>
+    private static void AddStageScenes(List<SceneDefinition> list)
+    {
+        var before = list.Count;
+        StageCatalog.AddScenes(list);
+        if (list.Count == before) list.Add(new((int)SceneIndex.Stage, "Stage", PlaceholderStageScene.Build));
+    }
 }

@@ -17,6 +17,7 @@ public static class GameSetup
         Sounds.GameSounds.Register();
         CaptureSceneChangerTemplate.Register();
         EmptyTemplates.Register();
+        BlockBrokenTemplate.Register();
         SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
     }

@@ -67,7 +67,8 @@ public class StartupOrderTests : IDisposable
         SceneManager.LoadScene((int)SceneIndex.Startup);
         _host.Test.RunUntil(StageActive, 40, "start-up reaches the stage");
         Assert.Equal((2, 1), (GameBehaviour.stageIndex, GameBehaviour.challengeIndex));
-        Assert.Equal((int)SceneIndex.Stage, GameBehaviour.GetCurrentStageScene()!.buildIndex);
+        Assert.Equal((int)SceneIndex.Stage + 2 % (SceneManager.sceneCountInBuildSettings - 3),
+            GameBehaviour.GetCurrentStageScene()!.buildIndex);
 
         PlayerPrefs.SetInt(LoaderBase.StageIndexKey, 7);
         PlayerPrefs.DeleteKey(LoaderBase.EndStageKey);
@@ -129,9 +130,7 @@ public class StartupOrderTests : IDisposable
     [Fact]
     public void InChallengeModeTheFirstLoadIsTheChallengeScene()
     {
-        var list = GameScenes.BuildList();
-        list.Add(new SceneDefinition((int)SceneIndex.Challenge, "Challenge", PlaceholderStageScene.Build));
-        SceneManager.SetBuildList(list);
+        ReplaceScene((int)SceneIndex.Challenge, "Challenge", PlaceholderStageScene.Build);
         GameBehaviour.SetMode(GameMode.CHALLENGE);
         Assert.True(CGame.IsPreChallenge());
         SceneManager.LoadScene((int)SceneIndex.Startup);

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Game.Content;
+
+/// <summary>
+/// An obstacle of a stage file: a box (size) or circle (radius) at a centre with a tilt; a spin other than 0 turns
+/// it at that many degrees per second.
+/// </summary>
+public sealed record StageObstacle(ObstacleShape Shape, Vector2 Position, Vector2 Size, float Radius, float Angle, float Spin);

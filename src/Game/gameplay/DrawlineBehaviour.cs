@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Physics;
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Gameplay;
+
+/// <summary>
+/// The stage's drawer: a drag onto a collider of the "Default" layer ends the line; a finished line becomes a
+/// dynamic body of mass 3 (one polygon path per triangle of the drawn band) and releases the ball. One line per
+/// start of play: the drawer switches itself off until the stage clears it.
+/// </summary>
+public class DrawlineBehaviour : DrawlineBase
+{
+    public const float LineMass = 3f;
+
+    private static DrawlineBehaviour? instance;
+
+    [NonSerialized] private Rigidbody2D? body;
+    [NonSerialized] private readonly List<Vector3> bakedVertices = new();
+    [NonSerialized] private readonly List<int> bakedTriangles = new();
+    [NonSerialized] private readonly Vector2[] pathBuffer = new Vector2[3];
+
+    public static DrawlineBehaviour? Get() => EngineObject.Alive(instance) ? instance : null;
+
+    /// <summary>The finished line's body, or null.</summary>
+    public Rigidbody2D? Body => EngineObject.Alive(body) ? body : null;
+
+    protected override void Awake()
+    {
+        instance = this;
+        base.Awake();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>Active and enabled, and the tap-to-start view is up, no stage exists, or the stage is in play.</summary>
+    public override bool IsAllow()
+    {
+        if (!isActiveAndEnabled) return false;
+        if (TabToStartSeam.Is()) return true;
+        var stage = StageBehaviourBase.Get();
+        return stage is null || stage.IsPlay();
+    }
+
+    /// <summary>Hands the touch to the tap-to-start view (which starts the stage), then begins the line.</summary>
+    public override bool ONTOUCHDOWN(Vector2 position, tagTouch? touch)
+    {
+        if (TabToStartSeam.Is()) TabToStartSeam.OnTouch();
+        return base.ONTOUCHDOWN(position, touch);
+    }
+
+    /// <summary>A free point is added; a point on an obstacle ends the line as if the finger had lifted.</summary>
+    public override bool ONDRAG(Vector2 position, tagTouch? touch)
+    {
+        if (touch is null) return false;
+        if (touch.IsOwner(this) && IsPointFree(position, touch)) return base.ONDRAG(position, touch);
+        if (touch.IsOwner(this)) ReleaseTouch(touch);
+        return false;
+    }
+
+    /// <summary>No collider of the "Default" layer under the screen point (converted at depth 0).</summary>
+    public bool IsPointFree(Vector2 position, tagTouch? touch)
+    {
+        if (touch is null) return false;
+        var camera = DrawingSeam.MainCamera();
+        if (!EngineObject.Alive(camera)) return true;
+        var world = camera!.ScreenToWorldPoint(new Vector3(position.X, position.Y, 0f));
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), Utility.Bit(LayerIndex.nDefault));
+        if (hit is null) return true;
+        Log.Info($"Line stopped at obstacle '{hit.gameObject.name}'");
+        return false;
+    }
+
+    /// <summary>Removes the line and its body and lets the drawer draw again.</summary>
+    public override void Clear()
+    {
+        base.Clear();
+        if (EngineObject.Alive(body)) Utility.Destroy(body);
+        body = null;
+        SetEnabled(true);
+    }
+
+    /// <summary>The drawn band becomes the line's collider, the drawer gets a body of mass 3, the ball is released.</summary>
+    public override void Complete()
+    {
+        var line = Renderer();
+        if (line is not null)
+        {
+            bakedVertices.Clear();
+            bakedTriangles.Clear();
+            line.BakeMesh(bakedVertices, bakedTriangles);
+            var collider = line.gameObject.AddComponent<PolygonCollider2D>();
+            collider.pathCount = bakedTriangles.Count / 3;
+            for (var i = 0; i + 2 < bakedTriangles.Count; i += 3)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    var v = bakedVertices[bakedTriangles[i + k]];
+                    pathBuffer[k] = new Vector2(v.X, v.Y);
+                }
+                collider.SetPath(i / 3, pathBuffer);
+            }
+        }
+        body = gameObject.AddComponent<Rigidbody2D>();
+        body.mass = LineMass;
+        BallBehaviour.Get()?.Simulate();
+        SetEnabled(false);
+    }
+
+    internal static void ResetInstance() => instance = null;
+}

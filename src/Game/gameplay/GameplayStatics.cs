@@ -1,0 +1,20 @@
+namespace Game.Gameplay;
+
+/// <summary>Resets the gameplay's static state (tests, with the rest of the game's statics).</summary>
+public static class GameplayStatics
+{
+    public static void Reset()
+    {
+        StageBehaviourBase.ResetStatics();
+        BallBehaviour.ResetStatics();
+        PinBehaviour.ResetStatics();
+        DrawlineBase.ResetCurrent();
+        DrawlineBehaviour.ResetInstance();
+        StagePlayer.ResetStatics();
+        ScoreBlockBehaviour.ResetStatics();
+        ObstacleBehaviour.ResetStatics();
+        StageResultSeam.ResetStatics();
+        TabToStartSeam.ResetStatics();
+        DrawingSeam.ResetStatics();
+    }
+}
