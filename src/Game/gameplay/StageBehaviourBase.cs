@@ -26,9 +26,11 @@ public class StageBehaviourBase : FrameworkBehaviour
         fOpenTime = Time.time;
     }
 
-    /// <summary>Runs before the stage's first frame. Level labels refresh here once they exist.</summary>
+    /// <summary>Runs before the stage's first frame: every live level label is rewritten, in list order.</summary>
     protected override void Start()
     {
+        var labels = LevelLabelBehaviour.GetList();
+        for (var i = 0; i < labels.Count; i++) labels[i].Refresh();
     }
 
     protected override void OnDestroy()
