@@ -124,6 +124,7 @@ public static class StageSceneBuilder
         camera.orthographic = true;
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = StageLook.Background;
+        go.AddComponent<GameCamera>();
     }
 
     private static ShapeRenderer Box(GameObject go, Vector2 size, Color color)
