@@ -31,10 +31,11 @@ public static class Program
             if (args[i] == "--frames" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) frames = n;
             if (args[i] == "--screenshot") screenshot = args[i + 1];
         }
-        // Disposing the services saves the preferences and closes the log file.
+        // Disposing the services saves the preferences and closes the log file (also on Ctrl+C or SIGTERM).
         return DesktopRunner.Run("Line Drop", _ =>
         {
             GameSetup.Register(services.Editor);
+            SignalQuit.Install(services.Dispose);
             SceneManager.LoadScene((int)SceneIndex.Startup);
         }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
     }

@@ -24,7 +24,10 @@ public static class ApplicationTemplate
         AddService<CMessageQueue>(root, "MessageQueue");
         var sound = AddService<CSound>(root, "Sound");
         sound.AddComponent<AudioSource>().playOnAwake = false;
+        AddService<CPhase>(root, "Phase");
+        AddService<CTime>(root, "Time");
         AddService<CView>(root, "View");
+        AddService<CEffect>(root, "Effect");
         AddService<PlayBehaviour>(root, "Play");
         return root;
     }

@@ -18,6 +18,8 @@ public class ApplicationBehaviourBase : Behaviour
     [NonSerialized] public CGame? Game;
     [NonSerialized] public CMessageQueue? MessageQueue;
     [NonSerialized] public CSound? Sound;
+    [NonSerialized] public CPhase? Phase;
+    [NonSerialized] public CTime? Time;
     [NonSerialized] public CView? View;
 
     /// <summary>The live application object.</summary>
@@ -34,6 +36,8 @@ public class ApplicationBehaviourBase : Behaviour
         Game = ActiveLookup.InChildren<CGame>(gameObject);
         MessageQueue = ActiveLookup.InChildren<CMessageQueue>(gameObject);
         Sound = ActiveLookup.InChildren<CSound>(gameObject);
+        Phase = ActiveLookup.InChildren<CPhase>(gameObject);
+        Time = ActiveLookup.InChildren<CTime>(gameObject);
         View = ActiveLookup.InChildren<CView>(gameObject);
     }
 

@@ -3,12 +3,12 @@ using Engine.Rendering;
 
 namespace Game.Gameplay;
 
-/// <summary>A pose snapshot that also keeps a camera's field of view.</summary>
+/// <summary>A camera's pose snapshot with its field of view.</summary>
 public class tagCameraPose : tagPose
 {
     public float fieldOfView;
 
-    /// <summary>Captures <paramref name="transform"/> (the camera's own when null) and the field of view; nothing without a camera.</summary>
+    /// <summary>Captures the transform (the camera's own when null) and the field of view; nothing without a camera.</summary>
     public void Capture(Camera? camera, Transform? transform)
     {
         if (!EngineObject.Alive(camera)) return;
@@ -16,10 +16,10 @@ public class tagCameraPose : tagPose
         fieldOfView = camera!.fieldOfView;
     }
 
-    /// <summary>False without a camera; otherwise the field of view must match exactly and the pose within tolerance.</summary>
+    /// <summary>Unchanged pose and exactly the same field of view; false without a camera.</summary>
     public bool IsUnchanged(Camera? camera, Transform? transform)
     {
         if (!EngineObject.Alive(camera)) return false;
-        return fieldOfView == camera!.fieldOfView && IsUnchanged(transform ?? camera!.transform);
+        return fieldOfView == camera!.fieldOfView && IsUnchanged(transform ?? camera.transform);
     }
 }

@@ -39,10 +39,11 @@ public class CanvasBehaviour : RectTransformBehaviour
         {
             canvas.worldCamera = engineCamera;
             canvas.renderMode = RenderMode.ScreenSpaceCamera;
-            // A canvas is placed planeDistance in front of its camera; a camera that sits in the canvas's own
-            // hierarchy would chase it, so such a canvas lies in the camera's plane.
-            if (engineCamera is not null && engineCamera.transform.IsChildOf(transform)) canvas.planeDistance = 0f;
         }
+        // A canvas is placed planeDistance in front of its camera; a camera inside the canvas's own hierarchy would
+        // move with it and push it further every frame, so such a canvas lies in its camera's plane.
+        if (canvas is not null && EngineObject.Alive(canvas.worldCamera) && canvas.worldCamera!.transform.IsChildOf(transform))
+            canvas.planeDistance = 0f;
         if (engineCamera is not null)
         {
             engineCamera.cullingMask = 1 << LayerIndex.nUI;

@@ -24,23 +24,22 @@ internal static class VirtualDisplay
             var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
             if (xvfb is null)
                 return _skipReason = "no DISPLAY and no Xvfb: install xvfb (apt-get install xvfb xauth libgl1-mesa-dri) to run real-window tests";
-            // A display number with no lock file; a lock left by a killed server makes its number unusable.
-            var number = Enumerable.Range(99, 60).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock"));
-            if (number == 0) return _skipReason = "no free X display number for Xvfb";
-            var display = ":" + number;
-            var socket = "/tmp/.X11-unix/X" + number;
+            // Xvfb picks a free display number itself and writes it to standard output (-displayfd), so test
+            // processes running side by side never race for the same number.
+            _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
             {
-                _xvfb = Process.Start(new ProcessStartInfo(xvfb, $"{display} -screen 0 1280x1024x24 -nolisten tcp")
-                {
-                    RedirectStandardError = true,
-                    RedirectStandardOutput = true,
-                    UseShellExecute = false,
-                });
-                AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
-                var until = DateTime.UtcNow.AddSeconds(10);
-                while (!File.Exists(socket) && DateTime.UtcNow < until) Thread.Sleep(50);
-                if (!File.Exists(socket)) return _skipReason = "Xvfb did not start on " + display;
-            }
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            });
+            if (_xvfb is null) return _skipReason = "Xvfb could not be started";
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop();
+            _xvfb.ErrorDataReceived += (_, _) => { };
+            _xvfb.BeginErrorReadLine();
+            var line = _xvfb.StandardOutput.ReadLineAsync();
+            if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out var number))
+                return _skipReason = "Xvfb did not report a display number";
+            var display = ":" + number;
             Environment.SetEnvironmentVariable("DISPLAY", display);
             setenv("DISPLAY", display, 1);
             return null;

@@ -34,9 +34,17 @@ public class WindowInputTests
         // window is a synthetic event that GLFW ignores, and Raylib sees no press that is released within one poll).
         var toolErrors = Run(xdotool, $"search --sync --name \"{title}\" mousemove --window %1 270 870");
         Vector3 pointer = default;
-        for (var frame = 0; frame < 10; frame++) host.RunFrame();
+        // Each step waits until the window has seen the previous one, so a slow X server cannot merge the press
+        // and the release into one poll.
+        for (var frame = 0; frame < 300 && Engine.Input.Input.mousePosition.Y != 90f; frame++) host.RunFrame();
         toolErrors += Run(xdotool, "mousedown 1");
-        for (var frame = 0; frame < 5; frame++) host.RunFrame();
+        var held = false;
+        for (var frame = 0; frame < 300 && !held; frame++)
+        {
+            host.RunFrame();
+            held = Engine.Input.Input.GetMouseButton(0);
+        }
+        for (var frame = 0; frame < 3; frame++) host.RunFrame();
         toolErrors += Run(xdotool, "mouseup 1");
         for (var frame = 0; frame < 120 && clicks == 0; frame++)
         {

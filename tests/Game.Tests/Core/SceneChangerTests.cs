@@ -45,7 +45,8 @@ public class SceneChangerTests : IDisposable
         Assert.Equal(1f, CoverAlpha(changer));
         Assert.Single(_calls);
         Assert.Same(changer, SceneChanger.Current);
-        Assert.Contains(_host.Test.Renderer.OfKind(DrawKind.Texture), c => c.Color == Color.white);
+        var cover = Assert.Single(_host.Test.Renderer.OfKind(DrawKind.Texture), c => c.Color == Color.white);
+        Assert.Equal(new Rect(0, 0, 540, 960), cover.Bounds);
     }
 
     [Theory]

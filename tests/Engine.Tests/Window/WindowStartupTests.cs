@@ -1,0 +1,51 @@
+using Engine.Core;
+using Engine.Platform;
+using Engine.Raylib;
+using Engine.Rendering;
+using Game.Content;
+using Game.Core;
+using EColor = Engine.Rendering.Color;
+
+namespace Engine.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public class WindowStartupTests
+{
+    [Fact]
+    public void The_game_starts_in_a_window_with_the_logo_and_reaches_an_uncovered_stage()
+    {
+        var skip = VirtualDisplay.Ensure();
+        if (skip is not null)
+        {
+            Console.WriteLine("Skipped: " + skip);
+            return;
+        }
+        GameHost.ResetStaticState();
+        Game.GameStatics.Reset();
+        using var platform = RaylibPlatform.Open("start-up test", out var error);
+        Assert.True(platform is not null, error);
+        var shots = new Dictionary<int, Color32[]>();
+        var w = 0;
+        var stageReached = false;
+        using (var host = new GameHost(platform.CreateOptions()))
+        {
+            GameSetup.Register(EditorSwitch.Off);
+            SceneManager.LoadScene((int)SceneIndex.Startup);
+            var frame = 0;
+            platform.Renderer.BeforePresent = r =>
+            {
+                if (++frame is 2 or 90) shots[frame] = r.ReadScreenPixels(out w, out _);
+            };
+            for (var i = 0; i < 90; i++) host.RunFrame();
+            stageReached = GameBehaviour.GetCurrentStageScene() is { isLoaded: true } && SceneChanger.Current is null &&
+                EngineObject.FindObjectOfType<CaptureSceneChanger>() is null;
+        }
+        GameHost.ResetStaticState();
+        Game.GameStatics.Reset();
+
+        Assert.True(stageReached, "the first stage scene is loaded and the cover is gone");
+        EColor At(int frame, int x, int y) => shots[frame][y * w + x];
+        RaylibBackendWindowTests.AssertNear(StartupScene.LogoBackground, At(2, 20, 20));
+        RaylibBackendWindowTests.AssertNear(PlaceholderStageScene.Background, At(90, 20, 20));
+    }
+}
