@@ -65,6 +65,10 @@ public class DrawlineBase : TouchBehaviour
         lineRenderer.startWidth = LineWidth;
         lineRenderer.endWidth = LineWidth;
         lineRenderer.useWorldSpace = false;
+        // A plain band of two triangles per segment: round joins and caps would multiply the collider's paths
+        // (one per triangle) tenfold and stall the physics step.
+        lineRenderer.numCornerVertices = 0;
+        lineRenderer.numCapVertices = 0;
         pointCount = 0;
         AddPoint(WorldPoint(camera, position, depth) - t.position);
         touch.Take(this, position);
