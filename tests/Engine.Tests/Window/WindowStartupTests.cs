@@ -46,6 +46,6 @@ public class WindowStartupTests
         Assert.True(stageReached, "the first stage scene is loaded and the cover is gone");
         EColor At(int frame, int x, int y) => shots[frame][y * w + x];
         RaylibBackendWindowTests.AssertNear(StartupScene.LogoBackground, At(2, 20, 20));
-        RaylibBackendWindowTests.AssertNear(PlaceholderStageScene.Background, At(90, 20, 20));
+        RaylibBackendWindowTests.AssertNear(StageLook.Background, At(90, 20, 20));
     }
 }
