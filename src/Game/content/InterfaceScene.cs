@@ -35,9 +35,10 @@ public static class InterfaceScene
         rect.anchoredPosition = new Vector2(0f, -90f);
         var text = go.AddComponent<Text>();
         text.fontSize = 84;
-        text.color = GameArt.TextDark;
+        text.color = GameArt.TextLight;
         text.alignment = TextAnchor.MiddleCenter;
         text.raycastTarget = false;
+        go.AddComponent<Shadow>().effectDistance = new Vector2(0f, -6f);
         go.AddComponent<LevelLabelBehaviour>();
     }
 

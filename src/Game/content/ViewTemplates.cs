@@ -56,7 +56,7 @@ public static class ViewTemplates
 
         Label(panel, "Title", title, new Vector2(0f, 260f), new Vector2(800f, 180f), 128, accent);
         var level = Label(panel, "Level", "LEVEL", new Vector2(0f, 90f), new Vector2(800f, 110f), 68, GameArt.TextDark);
-        level.gameObject.AddComponent<LevelLabelBehaviour>().format = "LEVEL {0}";
+        level.gameObject.AddComponent<LevelLabelBehaviour>();
 
         var button = Element(panel, "Button", new Vector2(0f, -230f), ButtonSize);
         var buttonImage = button.gameObject.AddComponent<Image>();
@@ -82,7 +82,7 @@ public static class ViewTemplates
         root.AddComponent<ViewTabToStart>();
 
         var label = Element(root.transform, "Label", new Vector2(0f, 0f), new Vector2(720f, 150f));
-        label.anchorMin = label.anchorMax = new Vector2(0.5f, 0.22f);
+        label.anchorMin = label.anchorMax = new Vector2(0.5f, 0.55f);
         var pill = label.gameObject.AddComponent<Image>();
         pill.color = GameArt.Panel;
         pill.cornerRadius = 75f;

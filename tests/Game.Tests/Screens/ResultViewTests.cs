@@ -131,4 +131,31 @@ public class ResultViewTests : IDisposable
         Assert.Equal(1, GameBehaviour.stageIndex);
         Assert.Equal((int)SceneIndex.Stage + 1, GameBehaviour.GetCurrentStageScene()!.buildIndex);
     }
+
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(1080, 1920, true)]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    public void AtBothWindowSizesTheViewsButtonIsLargeOnScreenAndTakesTheTap(int width, int height, bool clear)
+    {
+        _host.Test.Renderer.Width = width;
+        _host.Test.Renderer.Height = height;
+        StageAt(0);
+        var first = GameBehaviour.GetCurrentStageScene()!;
+        if (clear) ViewClear.ON(0f);
+        else ViewFailed.ON(0f);
+        _host.RunFrames(1);
+        ViewBehaviour view = clear ? ViewClear.Get()! : ViewFailed.Get()!;
+        var button = clear ? view.GetComponentInChildren<ButtonNextStage>()!.Transform! : view.GetComponentInChildren<ButtonRestart>()!.Transform!;
+
+        var rect = Engine.UI.RectTransformUtility.GetScreenRect(button);
+        Assert.True(rect.xMin >= 0 && rect.yMin >= 0 && rect.xMax <= width && rect.yMax <= height, $"button at {rect}");
+        Assert.True(rect.width >= width / 2f && rect.height >= height / 12f, $"button of {rect.width} x {rect.height}");
+
+        _host.Input.Tap(button);
+        _host.Test.RunUntil(() => GameBehaviour.GetCurrentStageScene() is { isLoaded: true } s && s != first && Settled(),
+            60, "the tap changes the stage");
+        Assert.Equal(clear ? 1 : 0, GameBehaviour.stageIndex);
+    }
 }
