@@ -68,7 +68,8 @@ public class StageBehaviourBase : FrameworkBehaviour
 
     public bool IsPlay() => isPlay;
 
-    private string StageName() => gameObject.scene.name;
+    // The player's stage number (counting on past the last stage scene) and the scene that holds it.
+    private string StageName() => $"stage {GameBehaviour.GetStageNumber(false)} ({gameObject.scene.name})";
 
     internal static void ResetStatics() => instance = null;
 }
