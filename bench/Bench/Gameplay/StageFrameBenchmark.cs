@@ -37,6 +37,7 @@ public class StageFrameBenchmark
         GameLayers.Register();
         ApplicationTemplate.Register();
         BlockBrokenTemplate.Register();
+        Game.Content.Sounds.GameSounds.Register();
         Game.Screens.Utility.Instantiate(ApplicationTemplate.Path);
         var stage = Stage();
         SceneManager.SetBuildList([new SceneDefinition(StageCatalog.FirstStageIndex, stage.Name, _ => StageSceneBuilder.Build(stage))]);

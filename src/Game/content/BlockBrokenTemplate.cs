@@ -22,7 +22,7 @@ public static class BlockBrokenTemplate
         particles.colors = [StageLook.BreakableBlock, StageLook.Block, StageLook.Pin];
         particles.sortingOrder = StageLook.EffectOrder;
         var audio = root.AddComponent<AudioSource>();
-        audio.clip = BreakSound.Create();
+        audio.clip = Resources.Load<AudioClip>(Sounds.GameSounds.BlockBroken);
         audio.playOnAwake = true;
         root.AddComponent<AutoRemove>().lifetime = 1f;
         return root;

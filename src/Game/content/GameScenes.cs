@@ -18,11 +18,5 @@ public static class GameScenes
         return list;
     }
 
-    /// <summary>The shipped stages; when none of them could be read, a stand-in keeps one stage scene in the build.</summary>
-    private static void AddStageScenes(List<SceneDefinition> list)
-    {
-        var before = list.Count;
-        StageCatalog.AddScenes(list);
-        if (list.Count == before) list.Add(new((int)SceneIndex.Stage, "Stage", PlaceholderStageScene.Build));
-    }
+    private static void AddStageScenes(List<SceneDefinition> list) => StageCatalog.AddScenes(list);
 }

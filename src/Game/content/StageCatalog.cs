@@ -9,7 +9,7 @@ namespace Game.Content;
 public static class StageCatalog
 {
     /// <summary>Build index of the first stage scene.</summary>
-    public const int FirstStageIndex = 3;
+    public const int FirstStageIndex = (int)Game.Core.SceneIndex.Stage;
 
     private const string Prefix = "stages/";
     private const string Suffix = ".json";
@@ -44,6 +44,4 @@ public static class StageCatalog
             yield return (name[Prefix.Length..], reader.ReadToEnd());
         }
     }
-
-    internal static void ResetStatics() => s_stages = null;
 }

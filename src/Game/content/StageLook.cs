@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Content.Art;
 
 namespace Game.Content;
 
@@ -6,10 +7,10 @@ namespace Game.Content;
 public static class StageLook
 {
     public static readonly Color Background = new(0.11f, 0.15f, 0.26f);
-    public static readonly Color Ball = new(0.95f, 0.32f, 0.26f);
-    public static readonly Color Pin = new(0.97f, 0.96f, 0.9f);
-    public static readonly Color Block = new(0.52f, 0.4f, 0.32f);
-    public static readonly Color BreakableBlock = new(0.86f, 0.56f, 0.3f);
+    public static readonly Color Ball = GameArt.Ball;
+    public static readonly Color Pin = GameArt.PinBody;
+    public static readonly Color Block = GameArt.Block;
+    public static readonly Color BreakableBlock = GameArt.BreakableBlock;
     public static readonly Color ScoreBlock = new(0.95f, 0.78f, 0.22f);
     public static readonly Color Obstacle = new(0.5f, 0.56f, 0.64f);
     public static readonly Color Wall = new(0.2f, 0.24f, 0.36f);

@@ -9,7 +9,7 @@ namespace Game.Content;
 
 /// <summary>
 /// Builds a stage scene from a checked stage file: the stage object with the ball, pins, blocks, obstacles and two
-/// side walls under it, then the drawer before the touch controller, the gameplay camera and the player object.
+/// side walls under it, then the drawer before the touch controller, the gameplay camera (a <see cref="GameCamera"/> rig, tagged "MainCamera") and the player object.
 /// </summary>
 public static class StageSceneBuilder
 {
@@ -35,25 +35,25 @@ public static class StageSceneBuilder
         drawer.AddComponent<DrawlineBehaviour>().lineColor = StageLook.Line;
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
-        new GameObject("Player").AddComponent<StagePlayer>();
+        new GameObject("Player").AddComponent<PlayerBehaviour>();
     }
 
-    private static void AddBall(Transform parent, StageBall spec)
+    private static void AddBall(Transform parent, StageBall entry)
     {
-        var go = Child(parent, "Ball", spec.Position, 0f, GameLayerIndex.nBall);
-        go.AddComponent<CircleCollider2D>().radius = spec.Radius;
+        var go = Child(parent, "Ball", entry.Position, 0f, GameLayerIndex.nBall);
+        go.AddComponent<CircleCollider2D>().radius = entry.Radius;
         go.AddComponent<Rigidbody2D>().simulated = false;
         var look = go.AddComponent<ShapeRenderer>();
         look.shape = ShapeKind.Circle;
-        look.radius = spec.Radius;
+        look.radius = entry.Radius;
         look.color = StageLook.Ball;
         look.sortingOrder = StageLook.BallOrder;
         go.AddComponent<BallBehaviour>();
     }
 
-    private static void AddPin(Transform parent, StagePin spec, int index)
+    private static void AddPin(Transform parent, StagePin entry, int index)
     {
-        var go = Child(parent, $"Pin{index + 1}", spec.Position, spec.Angle, GameLayerIndex.nPin);
+        var go = Child(parent, $"Pin{index + 1}", entry.Position, entry.Angle, GameLayerIndex.nPin);
         go.AddComponent<BoxCollider2D>().size = PinSize;
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
@@ -66,46 +66,46 @@ public static class StageSceneBuilder
         go.AddComponent<PinBehaviour>();
     }
 
-    private static void AddBlock(Transform parent, StageBlock spec, int index)
+    private static void AddBlock(Transform parent, StageBlock entry, int index)
     {
-        var go = Child(parent, $"Block{index + 1}", spec.Position, spec.Angle, LayerIndex.nDefault);
-        go.AddComponent<BoxCollider2D>().size = spec.Size;
-        var look = Box(go, spec.Size, spec.IsScore ? StageLook.ScoreBlock : spec.Breakable ? StageLook.BreakableBlock : StageLook.Block);
+        var go = Child(parent, $"Block{index + 1}", entry.Position, entry.Angle, LayerIndex.nDefault);
+        go.AddComponent<BoxCollider2D>().size = entry.Size;
+        var look = Box(go, entry.Size, entry.IsScore ? StageLook.ScoreBlock : entry.Breakable ? StageLook.BreakableBlock : StageLook.Block);
         look.sortingOrder = StageLook.BlockOrder;
-        if (spec.IsScore)
+        if (entry.IsScore)
         {
             var score = go.AddComponent<ScoreBlockBehaviour>();
-            score.phaseIndex = spec.Phase;
-            score.value = spec.Value;
+            score.phaseIndex = entry.Phase;
+            score.value = entry.Value;
         }
         else
         {
             go.AddComponent<BlockBehaviour>();
         }
-        if (spec.Breakable) go.AddComponent<BreakOnContact>();
+        if (entry.Breakable) go.AddComponent<BreakOnContact>();
     }
 
-    private static void AddObstacle(Transform parent, StageObstacle spec, int index)
+    private static void AddObstacle(Transform parent, StageObstacle entry, int index)
     {
-        var go = Child(parent, $"Obstacle{index + 1}", spec.Position, spec.Angle, LayerIndex.nDefault);
-        if (spec.Shape == ObstacleShape.Circle)
+        var go = Child(parent, $"Obstacle{index + 1}", entry.Position, entry.Angle, LayerIndex.nDefault);
+        if (entry.Shape == ObstacleShape.Circle)
         {
-            go.AddComponent<CircleCollider2D>().radius = spec.Radius;
+            go.AddComponent<CircleCollider2D>().radius = entry.Radius;
             var look = go.AddComponent<ShapeRenderer>();
             look.shape = ShapeKind.Circle;
-            look.radius = spec.Radius;
+            look.radius = entry.Radius;
             look.color = StageLook.Obstacle;
             look.sortingOrder = StageLook.BlockOrder;
         }
         else
         {
-            go.AddComponent<BoxCollider2D>().size = spec.Size;
-            Box(go, spec.Size, StageLook.Obstacle).sortingOrder = StageLook.BlockOrder;
+            go.AddComponent<BoxCollider2D>().size = entry.Size;
+            Box(go, entry.Size, StageLook.Obstacle).sortingOrder = StageLook.BlockOrder;
         }
         go.AddComponent<ObstacleBehaviour>();
-        if (spec.Spin == 0f) return;
+        if (entry.Spin == 0f) return;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, spec.Spin);
+        go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
     }
 
     private static void AddWall(Transform parent, SIDE side)
@@ -124,6 +124,7 @@ public static class StageSceneBuilder
         camera.orthographic = true;
         camera.orthographicSize = CameraSize;
         camera.backgroundColor = StageLook.Background;
+        camera.cullingMask = ~(1 << LayerIndex.nUI);
         go.AddComponent<GameCamera>();
     }
 

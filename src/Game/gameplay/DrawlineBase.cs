@@ -141,18 +141,32 @@ public class DrawlineBase : TouchBehaviour
     /// </summary>
     protected bool TryDrawingDepth(out Camera camera, out float depth)
     {
-        var player = DrawingSeam.Player();
-        var main = DrawingSeam.MainCamera();
-        if (!EngineObject.Alive(player) || !EngineObject.Alive(main))
+        var player = PlayerBehaviourBase.Get();
+        var main = MainCamera();
+        camera = null!;
+        depth = 0f;
+        if (!EngineObject.Alive(player))
         {
-            Log.Warning(EngineObject.Alive(player) ? "Line drawing: no main camera; touch declined" : "Line drawing: no player object; touch declined");
-            camera = null!;
-            depth = 0f;
+            Log.Warning("Line drawing: no player object; touch declined");
             return false;
         }
-        camera = main!;
-        depth = player!.position.Z - camera.transform.position.Z - camera.nearClipPlane;
+        if (main is null)
+        {
+            Log.Warning("Line drawing: no main camera; touch declined");
+            return false;
+        }
+        camera = main;
+        depth = player!.Transform.position.Z - camera.transform.position.Z - camera.nearClipPlane;
         return true;
+    }
+
+    /// <summary>The engine camera of the play object's main camera behaviour, or null.</summary>
+    protected static Camera? MainCamera()
+    {
+        var play = PlayBehaviourBase.This;
+        if (!EngineObject.Alive(play) || !EngineObject.Alive(play!.mainCamera)) return null;
+        var camera = play.mainCamera!.Camera;
+        return EngineObject.Alive(camera) ? camera : null;
     }
 
     protected static Vector3 WorldPoint(Camera camera, Vector2 screen, float depth) =>

@@ -69,9 +69,9 @@ public class DrawlineBehaviour : DrawlineBase
     public bool IsPointFree(Vector2 position, tagTouch? touch)
     {
         if (touch is null) return false;
-        var camera = DrawingSeam.MainCamera();
-        if (!EngineObject.Alive(camera)) return true;
-        var world = camera!.ScreenToWorldPoint(new Vector3(position.X, position.Y, 0f));
+        var camera = MainCamera();
+        if (camera is null) return true;
+        var world = Utility.ScreenToWorld(camera, new Vector3(position.X, position.Y, 0f));
         var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y), Utility.Bit(LayerIndex.nDefault));
         if (hit is null) return true;
         Log.Info($"Line stopped at obstacle '{hit.gameObject.name}'");

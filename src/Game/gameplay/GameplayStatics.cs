@@ -10,11 +10,9 @@ public static class GameplayStatics
         PinBehaviour.ResetStatics();
         DrawlineBase.ResetCurrent();
         DrawlineBehaviour.ResetInstance();
-        StagePlayer.ResetStatics();
         ScoreBlockBehaviour.ResetStatics();
         ObstacleBehaviour.ResetStatics();
         StageResultSeam.ResetStatics();
         TabToStartSeam.ResetStatics();
-        DrawingSeam.ResetStatics();
     }
 }

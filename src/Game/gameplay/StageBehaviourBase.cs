@@ -68,8 +68,8 @@ public class StageBehaviourBase : FrameworkBehaviour
 
     public bool IsPlay() => isPlay;
 
-    // The player's stage number (counting on past the last stage scene) and the scene that holds it.
-    private string StageName() => $"stage {GameBehaviour.GetStageNumber(false)} ({gameObject.scene.name})";
+    // The scene that holds the stage and the player's stage number (counting on past the last stage scene).
+    private string StageName() => $"{gameObject.scene.name}, stage number {GameBehaviour.GetStageNumber(false)}";
 
     internal static void ResetStatics() => instance = null;
 }

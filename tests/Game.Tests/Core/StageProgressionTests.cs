@@ -22,7 +22,7 @@ public class StageProgressionTests : IDisposable
         var list = GameScenes.BuildList();
         list.RemoveAll(d => d.Index >= (int)SceneIndex.Stage);
         for (var i = 0; i < stageScenes; i++)
-            list.Add(new SceneDefinition((int)SceneIndex.Stage + i, $"Stage {i + 1}", PlaceholderStageScene.Build));
+            list.Add(new SceneDefinition((int)SceneIndex.Stage + i, $"Stage {i + 1}", _ => { }));
         SceneManager.SetBuildList(list);
     }
 

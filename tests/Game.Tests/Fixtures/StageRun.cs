@@ -24,6 +24,7 @@ public sealed class StageRun
         var run = new StageRun(host);
         host.StartApplication();
         BlockBrokenTemplate.Register();
+        Game.Content.Sounds.GameSounds.Register();
         StageResultSeam.openClear = d => run.Results.Add($"clear {d}");
         StageResultSeam.openFailed = d => run.Results.Add($"failed {d}");
         SceneManager.SetBuildList([new SceneDefinition(StageCatalog.FirstStageIndex, stage.Name, _ => StageSceneBuilder.Build(stage))]);

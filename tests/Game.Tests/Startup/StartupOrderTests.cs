@@ -67,8 +67,7 @@ public class StartupOrderTests : IDisposable
         SceneManager.LoadScene((int)SceneIndex.Startup);
         _host.Test.RunUntil(StageActive, 40, "start-up reaches the stage");
         Assert.Equal((2, 1), (GameBehaviour.stageIndex, GameBehaviour.challengeIndex));
-        Assert.Equal((int)SceneIndex.Stage + 2 % (SceneManager.sceneCountInBuildSettings - 3),
-            GameBehaviour.GetCurrentStageScene()!.buildIndex);
+        Assert.Equal((int)SceneIndex.Stage + 2 % GameBehaviour.GetEndStageIndex(), GameBehaviour.GetCurrentStageScene()!.buildIndex);
 
         PlayerPrefs.SetInt(LoaderBase.StageIndexKey, 7);
         PlayerPrefs.DeleteKey(LoaderBase.EndStageKey);
@@ -86,7 +85,7 @@ public class StartupOrderTests : IDisposable
     {
         ReplaceScene((int)SceneIndex.Stage, "Stage", scene =>
         {
-            PlaceholderStageScene.Build(scene);
+            StageSceneBuilder.Build(StageCatalog.Stages[0]);
             new GameObject("Stray loader").AddComponent<Loader>();
         });
         SceneManager.LoadScene((int)SceneIndex.Stage);
@@ -130,7 +129,9 @@ public class StartupOrderTests : IDisposable
     [Fact]
     public void InChallengeModeTheFirstLoadIsTheChallengeScene()
     {
-        ReplaceScene((int)SceneIndex.Challenge, "Challenge", PlaceholderStageScene.Build);
+        var list = GameScenes.BuildList();
+        list.Add(new SceneDefinition((int)SceneIndex.Challenge, "Challenge", _ => StageSceneBuilder.Build(StageCatalog.Stages[0])));
+        SceneManager.SetBuildList(list);
         GameBehaviour.SetMode(GameMode.CHALLENGE);
         Assert.True(CGame.IsPreChallenge());
         SceneManager.LoadScene((int)SceneIndex.Startup);
