@@ -1,7 +1,7 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Preferences;
-using Engine.Diagnostics;
 using Game.Screens;
 
 namespace Game.Core;

@@ -75,5 +75,21 @@ public class GameFlowTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void ANegativeStoredStageIndexStartsTheFirstStageWithAWarning(int stored)
+    {
+        var store = new FilePreferenceStore(PreferenceFile);
+        store.SetInt(LoaderBase.StageIndexKey, stored);
+        store.Save();
+
+        using var game = new PlayedGame(PreferenceFile);
+        Assert.Equal(0, GameBehaviour.stageIndex);
+        Assert.Equal(StageFirst, GameBehaviour.GetCurrentStageScene()!.buildIndex);
+        Assert.Equal("LEVEL 01", PlayedGame.LevelCaption());
+        Assert.True(game.Host.Test.LogSink.Contains("\"StageIndex\""));
+    }
+
     private const int StageFirst = (int)SceneIndex.Stage;
 }
