@@ -54,6 +54,8 @@ public class GameFlowTests : IDisposable
             // A stroke that misses: the failure view; its restart button reloads the same stage.
             game.DrawMiss();
             game.Host.Test.RunUntil(() => ViewFailed.Get() is not null, 60 * 20, "the failure view opens");
+            game.Host.RunFrames(60);
+            Assert.Single(EngineObject.FindObjectsOfType<ViewFailed>());
             Assert.Null(ViewClear.Get());
             var failed = GameBehaviour.GetCurrentStageScene()!;
             game.Tap(PlayedGame.ButtonOf<ButtonRestart>(ViewFailed.Get()!));
