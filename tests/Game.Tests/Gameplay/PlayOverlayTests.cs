@@ -8,7 +8,7 @@ using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 
-public class HandTests : IDisposable
+public class PlayOverlayTests : IDisposable
 {
     private readonly GameTestHost _host = new();
 
@@ -43,5 +43,25 @@ public class HandTests : IDisposable
         _host.RunFrames(2);
         Assert.False(image.enabled);
         Assert.True(Vector3.Distance(go.transform.position, target) < Vector3.Distance(atRelease, target));
+    }
+
+    [Fact]
+    public void AnAlertStartsHiddenAndOnceShownAndSetFollowsItsPointForOneSecond()
+    {
+        ChangerStage.Start(_host);
+        var go = new GameObject("Alert", typeof(RectTransform));
+        go.transform.SetParent(PlayBehaviourBase.This!.uiCanvas!.transform, false);
+        go.AddComponent<Text>();
+        var alert = go.AddComponent<ShootAlert>();
+        _host.RunFrames(1);
+        Assert.False(go.activeSelf);
+        Assert.False(alert.enabled);
+
+        go.SetActive(true);
+        alert.Set(new Vector3(1f, 2f, 0f));
+        _host.RunFrames(30);
+        Assert.True(go.activeSelf);
+        _host.RunFrames(31);
+        Assert.False(go.activeSelf);
     }
 }
