@@ -496,8 +496,8 @@ public sealed class PhysicsSystem : IEngineSystem
             bool sameFrame = (rb is null || ReferenceEquals(rb.gameObject, c.gameObject)) && AetherConvert.IsFlat(t.rotation);
             _builder.Begin(c, target, sameFrame, framePosition, frameAngle, FixtureSync.Category(layer), FixtureSync.CollidesWith(layer));
             // Each fixture added to an enabled body enters the broad-phase at once, and setting its layer filter
-            // touches it again, so every new fixture is searched for pairs twice (a 400-piece line doubles the
-            // pair buffer). An empty body is switched off while it is filled: each fixture enters once, in order.
+            // touches it again, so every new fixture would be searched for pairs twice. An empty body is switched
+            // off while it is filled: each fixture enters once, in the same order, with the same pairs found.
             bool fillOff = target.Enabled && target.FixtureList.Count == 0;
             if (fillOff) target.Enabled = false;
             try
