@@ -25,5 +25,10 @@ public static class GameStatics
         SceneChanger.ResetStatics();
         PlayerBehaviourBase.ResetStatics();
         GameplayStatics.Reset();
+        LevelLabelBehaviour.ResetStatics();
+        ViewClear.ResetStatics();
+        ViewFailed.ResetStatics();
+        ViewTabToStart.ResetStatics();
+        TabToStartBehaviour.ResetStatics();
     }
 }

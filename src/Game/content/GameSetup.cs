@@ -18,6 +18,7 @@ public static class GameSetup
         CaptureSceneChangerTemplate.Register();
         EmptyTemplates.Register();
         BlockBrokenTemplate.Register();
+        ViewTemplates.Register();
         SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
     }

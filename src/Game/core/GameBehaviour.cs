@@ -1,14 +1,15 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Preferences;
 using Game.Screens;
 
 namespace Game.Core;
 
 /// <summary>
-/// The game object: game-wide progress in static fields and the load of a stage scene under the scene changer.
-/// For now it carries what start-up needs: the stored indices, the stage load chain (cover, unload the current
-/// stage scene, load the new one additively, make it active, input on, uncover), the challenge load and the
-/// start-up step. Advancing, going back and restarting come with the stage progression.
+/// The game object: game-wide progress in static fields and every change of stage. A load runs under the scene
+/// changer: cover, unload the current stage scene, load the new one additively, make it active, input on, uncover.
+/// The stage index counts on past the last stage scene; the scene to load wraps over the stage scenes.
 /// </summary>
 public class GameBehaviour : FrameworkBehaviour
 {
@@ -31,6 +32,44 @@ public class GameBehaviour : FrameworkBehaviour
     /// <summary>The number of stage scenes: the build's scene count minus the three fixed scenes.</summary>
     public static int GetEndStageIndex() => SceneManager.sceneCountInBuildSettings - 3;
 
+    public static int GetEndLevelIndex() => GetEndStageIndex();
+
+    public static int GetEndStageNumber() => GetEndStageIndex() + 1;
+
+    public static int GetEndLevelNumber() => GetEndLevelIndex() + 1;
+
+    public static int GetEndChallengeIndex() => 1;
+
+    /// <summary>The stage index; with <paramref name="loop"/> wrapped over the stage scenes (truncating remainder,
+    /// so -1 stays -1). A build without stage scenes leaves it unwrapped.</summary>
+    public static int GetStageIndex(bool loop) => loop ? Wrap(stageIndex, GetEndStageIndex()) : stageIndex;
+
+    /// <summary>The stage number shown to the player: the index (wrapped with <paramref name="loop"/>) plus 1.</summary>
+    public static int GetStageNumber(bool loop) => GetStageIndex(loop) + 1;
+
+    public static int GetLevelIndex(bool loop) => GetStageIndex(loop);
+
+    public static int GetLevelNumber(bool loop) => GetStageNumber(loop);
+
+    public static int GetCombineLevelIndex(bool loop) => GetStageIndex(loop);
+
+    public static int GetCombineLevelNumber(bool loop) => GetCombineLevelIndex(loop) + 1;
+
+    public static int GetChallengeIndex(bool loop) => loop ? Wrap(challengeIndex, GetEndLevelIndex()) : challengeIndex;
+
+    public static int GetChallengeNumber(bool loop) => GetChallengeIndex(loop) + 1;
+
+    public static bool IsTutorial(Scene? scene) => false;
+
+    public static bool IsTutorial() => false;
+
+    public static bool IsClearTutorial() => true;
+
+    /// <summary>Left Control held in a development run.</summary>
+    public static bool IsCheat() => Input.GetKey(KeyCode.LeftControl) && PlatformUtility.IsEditor();
+
+    private static int Wrap(int index, int count) => count > 0 ? index % count : index;
+
     /// <summary>The stage scene loaded now (or the challenge scene); null before the first load.</summary>
     public static Scene? GetCurrentStageScene() => currentStageScene;
 
@@ -45,9 +84,7 @@ public class GameBehaviour : FrameworkBehaviour
     /// <summary>The stage's offset among the stage scenes: with <paramref name="loop"/> wrapped over them; never negative.</summary>
     public int GetStageSceneIndex(bool loop)
     {
-        var index = stageIndex;
-        var count = GetEndStageIndex();
-        if (loop && count > 0) index %= count;
+        var index = loop ? Wrap(stageIndex, GetEndStageIndex()) : stageIndex;
         return Math.Max(index, 0);
     }
 
@@ -60,6 +97,64 @@ public class GameBehaviour : FrameworkBehaviour
     /// <summary>Loads the challenge scene under the scene changer (position 4 for any index).</summary>
     public void ChallengeLoad(int index) =>
         Load(index < 0 ? (SceneIndex)((int)SceneIndex.Challenge + GetChallengeSceneIndex(true)) : SceneIndex.Challenge);
+
+    /// <summary>
+    /// Moves on to the next stage: input off; when a stage scene is loaded the index goes up by one and is stored;
+    /// then the load starts, unless <paramref name="deferLoad"/> is set and the new stage number is above 2 — then
+    /// nothing loads and input stays off until the caller starts a load.
+    /// </summary>
+    public void NextStage(bool deferLoad)
+    {
+        InputSwitch.isInputOn = false;
+        if (currentStageScene is { isLoaded: true })
+        {
+            stageIndex++;
+            PlayerPrefs.SetInt(LoaderBase.StageIndexKey, stageIndex);
+            PlayerPrefs.Save();
+        }
+        if (!deferLoad || GetStageNumber(false) <= 2) StageLoad();
+    }
+
+    /// <summary>Goes back one stage (not below the first, not stored) and loads it.</summary>
+    public void PreStage()
+    {
+        InputSwitch.isInputOn = false;
+        stageIndex = Math.Max(stageIndex - 1, 0);
+        StageLoad();
+    }
+
+    /// <summary>Counts the challenge on, stores it and loads the stage scene.</summary>
+    public void ChallengeNextStage()
+    {
+        challengeIndex++;
+        PlayerPrefs.SetInt(LoaderBase.ChallengeIndexKey, challengeIndex);
+        PlayerPrefs.Save();
+        StageLoad();
+    }
+
+    /// <summary>Reloads the stage scene of the current stage index under the scene changer (also after a challenge).
+    /// Input is not switched off here; the end of the load switches it on.</summary>
+    public void StageRestart() => SceneChanger.ON(funcStageRestart_Uncurrentstage, null, null);
+
+    /// <summary>Message form of <see cref="NextStage"/>: a boolean argument is the defer flag, anything else false.</summary>
+    public void funcNextStage(object? wParam, object? lParam) => NextStage(wParam is bool defer && defer);
+
+    public void funcChallengeNextStage(object? wParam, object? lParam) => ChallengeNextStage();
+
+    public void funcSuccess(object? wParam, object? lParam) { }
+
+    /// <summary>Under the cover: the current stage scene is forgotten as its unload starts, so a load that completes
+    /// at once is never wiped by this step.</summary>
+    public virtual void funcStageRestart_Uncurrentstage(object? wParam, object? lParam)
+    {
+        var scene = currentStageScene;
+        currentStageScene = null;
+        Utility.UnloadScene(scene, funcStageRestart_UncurrentstageEnd, null, null);
+    }
+
+    /// <summary>Loads the stage scene of the current index again.</summary>
+    public virtual void funcStageRestart_UncurrentstageEnd(object? wParam, object? lParam) =>
+        funcStageLoad_UncurrentstageEnd((SceneIndex)((int)SceneIndex.Stage + GetStageSceneIndex(true)), null);
 
     /// <summary>Start-up step run once by the start of play, after the first stage load was asked for: copies the
     /// "RewardInitialize" template at the root of the scene.</summary>

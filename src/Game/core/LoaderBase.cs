@@ -31,8 +31,8 @@ public class LoaderBase : Behaviour
     {
         if (GameBehaviour.stageIndex < 0 || GameBehaviour.challengeIndex < 0)
         {
-            if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = PlayerPrefs.GetInt(StageIndexKey, 0);
-            if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = PlayerPrefs.GetInt(ChallengeIndexKey, 0);
+            if (GameBehaviour.stageIndex < 0) GameBehaviour.stageIndex = StoredIndex(StageIndexKey);
+            if (GameBehaviour.challengeIndex < 0) GameBehaviour.challengeIndex = StoredIndex(ChallengeIndexKey);
             PlayerPrefs.SetInt(EndStageKey, SceneManager.sceneCountInBuildSettings - 3);
             PlayerPrefs.SetInt(EndChallengeKey, 1);
             Log.Debug($"Loader: progress read (stage index {GameBehaviour.stageIndex}, challenge index {GameBehaviour.challengeIndex})");
@@ -55,6 +55,15 @@ public class LoaderBase : Behaviour
         // A desktop screen has no sleep time-out to lift.
         var logo = EngineObject.FindObjectOfType<LogoScreen>(includeInactive: true);
         if (logo is not null) logo.showTime = LogoHoldSeconds;
+    }
+
+    /// <summary>A stored 0-based index; missing reads as 0, and so does a negative (hand-edited) value, with a warning.</summary>
+    private static int StoredIndex(string key)
+    {
+        var value = PlayerPrefs.GetInt(key, 0);
+        if (value >= 0) return value;
+        Log.Warning($"Stored setting \"{key}\" is {value}, not an index; the game starts from 0");
+        return 0;
     }
 
     protected override void LateUpdate()

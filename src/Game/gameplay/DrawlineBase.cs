@@ -169,9 +169,8 @@ public class DrawlineBase : TouchBehaviour
     /// <summary>The engine camera of the play object's main camera behaviour, or null.</summary>
     protected static Camera? MainCamera()
     {
-        var play = PlayBehaviourBase.This;
-        if (!EngineObject.Alive(play) || !EngineObject.Alive(play!.mainCamera)) return null;
-        var camera = play.mainCamera!.Camera;
+        var rig = PlayCamera.Get();
+        var camera = rig is null ? null : rig.Camera;
         return EngineObject.Alive(camera) ? camera : null;
     }
 

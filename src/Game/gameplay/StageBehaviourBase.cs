@@ -26,9 +26,11 @@ public class StageBehaviourBase : FrameworkBehaviour
         fOpenTime = Time.time;
     }
 
-    /// <summary>Runs before the stage's first frame. Level labels refresh here once they exist.</summary>
+    /// <summary>Runs before the stage's first frame: every live level label is rewritten, in list order.</summary>
     protected override void Start()
     {
+        var labels = LevelLabelBehaviour.GetList();
+        for (var i = 0; i < labels.Count; i++) labels[i].Refresh();
     }
 
     protected override void OnDestroy()
@@ -66,7 +68,8 @@ public class StageBehaviourBase : FrameworkBehaviour
 
     public bool IsPlay() => isPlay;
 
-    private string StageName() => gameObject.scene.name;
+    // The scene that holds the stage and the player's stage number (counting on past the last stage scene).
+    private string StageName() => $"{gameObject.scene.name}, stage number {GameBehaviour.GetStageNumber(false)}";
 
     internal static void ResetStatics() => instance = null;
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content.Art;
+using Game.Content.Sounds;
+using Game.Core;
+using Game.Gameplay;
+using Game.Screens;
+using Game.Toolkit;
+
+namespace Game.Content;
+
+/// <summary>
+/// The layouts of the views around a stage, in canvas units of the 1080 x 1920 reference: "Clear" and "Failed"
+/// (a dimmed screen, a rounded panel with the title, the level and one big button) and "TabToStart" (a blinking
+/// label low on the screen that lets every touch through to the drawing). Registering them also points the
+/// stage's end and start at these views.
+/// </summary>
+public static class ViewTemplates
+{
+    public static readonly Vector2 PanelSize = new(860f, 900f);
+    public static readonly Vector2 ButtonSize = new(600f, 200f);
+
+    public static void Register()
+    {
+        Resources.Register(ViewClear.Path, () => ResultView<ViewClear, ButtonNextStage>(ViewClear.Path, "CLEAR!",
+            GameArt.ClearAccent, "NEXT", GameArt.Button, GameSounds.Clear));
+        Resources.Register(ViewFailed.Path, () => ResultView<ViewFailed, ButtonRestart>(ViewFailed.Path, "FAILED",
+            GameArt.FailedAccent, "RETRY", GameArt.ButtonSecondary, GameSounds.Failed));
+        Resources.Register(ViewTabToStart.Path, TabToStart);
+        StageResultSeam.openClear = ViewClear.ON;
+        StageResultSeam.openFailed = ViewFailed.ON;
+        TabToStartSeam.open = ViewTabToStart.ON;
+        TabToStartSeam.isOpen = ViewTabToStart.Is;
+        TabToStartSeam.onTouch = TouchTabToStart;
+    }
+
+    private static void TouchTabToStart() => ViewTabToStart.Get()?.OnTouch();
+
+    private static GameObject ResultView<TView, TButton>(string name, string title, Color accent, string caption,
+        Color buttonColor, string sound) where TView : ViewBehaviour where TButton : ButtonBehaviour
+    {
+        var root = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
+        Stretch((RectTransform)root.transform);
+        // The dimmer takes every tap that misses the button, so nothing under the view is hit.
+        root.AddComponent<Image>().color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
+        root.AddComponent<TView>();
+
+        var panel = Element(root.transform, "Panel", Vector2.Zero, PanelSize);
+        var panelImage = panel.gameObject.AddComponent<Image>();
+        panelImage.color = GameArt.Panel;
+        panelImage.cornerRadius = 56f;
+        panel.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -12f);
+
+        Label(panel, "Title", title, new Vector2(0f, 260f), new Vector2(800f, 180f), 128, accent);
+        var level = Label(panel, "Level", "LEVEL", new Vector2(0f, 90f), new Vector2(800f, 110f), 68, GameArt.TextDark);
+        level.gameObject.AddComponent<LevelLabelBehaviour>();
+
+        var button = Element(panel, "Button", new Vector2(0f, -230f), ButtonSize);
+        var buttonImage = button.gameObject.AddComponent<Image>();
+        buttonImage.color = buttonColor;
+        buttonImage.cornerRadius = ButtonSize.Y / 2f;
+        var engineButton = button.gameObject.AddComponent<Button>();
+        engineButton.targetGraphic = buttonImage;
+        button.gameObject.AddComponent<TButton>();
+        Label(button, "Caption", caption, Vector2.Zero, ButtonSize, 84, GameArt.TextLight);
+
+        var jingle = new GameObject("Sound");
+        jingle.transform.SetParent(root.transform, false);
+        var component = jingle.AddComponent<SoundComponent>();
+        component.clip = Resources.Load<AudioClip>(sound);
+        component.PlayOnAwake = true;
+        return root;
+    }
+
+    private static GameObject TabToStart()
+    {
+        var root = new GameObject(ViewTabToStart.Path, typeof(RectTransform)) { layer = LayerIndex.nUI };
+        Stretch((RectTransform)root.transform);
+        root.AddComponent<ViewTabToStart>();
+
+        var label = Element(root.transform, "Label", new Vector2(0f, 0f), new Vector2(720f, 150f));
+        label.anchorMin = label.anchorMax = new Vector2(0.5f, 0.55f);
+        var pill = label.gameObject.AddComponent<Image>();
+        pill.color = GameArt.Panel;
+        pill.cornerRadius = 75f;
+        pill.raycastTarget = false;
+        Label(label, "Text", "TAP TO START", Vector2.Zero, new Vector2(720f, 150f), 72, GameArt.TextDark);
+        label.gameObject.AddComponent<TabToStartBehaviour>();
+        return root;
+    }
+
+    private static void Stretch(RectTransform rect)
+    {
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.offsetMin = rect.offsetMax = Vector2.Zero;
+    }
+
+    private static RectTransform Element(Transform parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
+        var rect = (RectTransform)go.transform;
+        rect.SetParent(parent, false);
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color)
+    {
+        var label = Element(parent, name, position, size).gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.raycastTarget = false;
+        return label;
+    }
+}

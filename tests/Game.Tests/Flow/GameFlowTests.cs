@@ -1,0 +1,97 @@
+using Engine.Core;
+using Engine.Preferences;
+using Engine.Testing;
+using Game.Core;
+using Game.Screens;
+
+namespace Game.Tests.Flow;
+
+public class GameFlowTests : IDisposable
+{
+    private readonly TempDirectory _folder = new("flow-test");
+
+    public void Dispose() => _folder.Dispose();
+
+    private string PreferenceFile => _folder.File("prefs.json");
+
+    [Fact]
+    public void AStageIsPlayedFromStartUpToTheNextStageAndAMissIsRestartedAndProgressSurvivesAQuit()
+    {
+        using (var game = new PlayedGame(PreferenceFile))
+        {
+            var stage = game.WaitForStage("the first stage is up");
+            Assert.Equal(0, GameBehaviour.stageIndex);
+            Assert.Equal("LEVEL 01", PlayedGame.LevelCaption());
+            var tapToStart = ViewTabToStart.Get()!;
+            Assert.True(tapToStart.gameObject.activeInHierarchy);
+            Assert.False(stage.IsPlay());
+
+            // The press that begins the stroke is the tap that starts the stage.
+            game.Draw(PlayedGame.CurrentStageFile().Solution);
+            game.Host.RunFrames(1);
+            Assert.False(tapToStart.gameObject.activeSelf);
+            Assert.True(stage.IsPlay());
+
+            game.Host.Test.RunUntil(() => !stage.IsPlay(), 60 * 15, "the stage ends");
+            var ended = Time.time;
+            Assert.True(stage.IsPinAllOut());
+            game.Host.Test.RunUntil(() => ViewClear.Get() is not null, 60 * 3, "the clear view opens");
+            Assert.InRange(Time.time - ended, 1.95f, 2.05f);
+            game.Host.RunFrames(60);
+            Assert.Single(EngineObject.FindObjectsOfType<ViewClear>());
+            Assert.Empty(EngineObject.FindObjectsOfType<ViewFailed>());
+
+            var first = GameBehaviour.GetCurrentStageScene()!;
+            game.Tap(PlayedGame.ButtonOf<ButtonNextStage>(ViewClear.Get()!));
+            Assert.False(InputSwitch.isInputOn);
+            stage = game.WaitForStage("the next stage loads", not: first);
+            Assert.Equal(1, GameBehaviour.stageIndex);
+            Assert.Equal(1, new FilePreferenceStore(PreferenceFile).GetInt(LoaderBase.StageIndexKey, -1));
+            Assert.Equal("LEVEL 02", PlayedGame.LevelCaption());
+            game.Host.RunFrames(60 * 3);
+            Assert.Null(ViewClear.Get());
+
+            // A stroke that misses: the failure view; its restart button reloads the same stage.
+            game.DrawMiss();
+            game.Host.Test.RunUntil(() => ViewFailed.Get() is not null, 60 * 20, "the failure view opens");
+            game.Host.RunFrames(60);
+            Assert.Single(EngineObject.FindObjectsOfType<ViewFailed>());
+            Assert.Null(ViewClear.Get());
+            var failed = GameBehaviour.GetCurrentStageScene()!;
+            game.Tap(PlayedGame.ButtonOf<ButtonRestart>(ViewFailed.Get()!));
+            var restarted = game.WaitForStage("the stage restarts", not: failed);
+            Assert.Equal(failed.buildIndex, GameBehaviour.GetCurrentStageScene()!.buildIndex);
+            Assert.Equal(1, GameBehaviour.stageIndex);
+            Assert.False(restarted.IsPlay());
+            game.Host.RunFrames(60 * 3);
+            Assert.Null(ViewFailed.Get());
+            Assert.Null(ViewClear.Get());
+        }
+
+        using (var again = new PlayedGame(PreferenceFile))
+        {
+            again.WaitForStage("the game starts again");
+            Assert.Equal(1, GameBehaviour.stageIndex);
+            Assert.Equal(StageFirst + 1, GameBehaviour.GetCurrentStageScene()!.buildIndex);
+            Assert.Equal("LEVEL 02", PlayedGame.LevelCaption());
+        }
+    }
+
+    [Theory]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void ANegativeStoredStageIndexStartsTheFirstStageWithAWarning(int stored)
+    {
+        var store = new FilePreferenceStore(PreferenceFile);
+        store.SetInt(LoaderBase.StageIndexKey, stored);
+        store.Save();
+
+        using var game = new PlayedGame(PreferenceFile);
+        Assert.Equal(0, GameBehaviour.stageIndex);
+        Assert.Equal(StageFirst, GameBehaviour.GetCurrentStageScene()!.buildIndex);
+        Assert.Equal("LEVEL 01", PlayedGame.LevelCaption());
+        Assert.True(game.Host.Test.LogSink.Contains("\"StageIndex\""));
+    }
+
+    private const int StageFirst = (int)SceneIndex.Stage;
+}
