@@ -25,8 +25,9 @@ internal static class VirtualDisplay
             if (xvfb is null)
                 return _skipReason = "no DISPLAY and no Xvfb: install xvfb (apt-get install xvfb xauth libgl1-mesa-dri) to run real-window tests";
             // Xvfb picks a free display number itself and writes it to standard output (-displayfd), so test
-            // processes running side by side never race for the same number.
-            _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+            // processes running side by side never race for the same number. -noreset keeps the server up when
+            // the last window closes: a reset between two tests refuses or drops the next test's connection.
+            _xvfb = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -noreset -screen 0 1280x1024x24 -nolisten tcp")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
