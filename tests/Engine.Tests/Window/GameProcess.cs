@@ -61,14 +61,21 @@ internal sealed class GameProcess : IDisposable
         return false;
     }
 
-    /// <summary>Waits until a line containing <paramref name="text"/> was written; false when the game ended first or
-    /// the time ran out.</summary>
-    public bool WaitForLine(string text, TimeSpan bound)
+    /// <summary>Waits until a line containing <paramref name="text"/> was written; false when the game ended, wrote
+    /// <paramref name="instead"/> or the time ran out first.</summary>
+    public bool WaitForLine(string text, TimeSpan bound, string? instead = null)
     {
         var watch = Stopwatch.StartNew();
         while (!Saw(text))
         {
-            if (_process.HasExited || watch.Elapsed > bound) return Saw(text);
+            if (instead is not null && Saw(instead)) return false;
+            if (_process.HasExited)
+            {
+                // Lets the reader take in the last lines before they are looked at.
+                _process.WaitForExit();
+                return Saw(text);
+            }
+            if (watch.Elapsed > bound) return false;
             Thread.Sleep(20);
         }
         return true;

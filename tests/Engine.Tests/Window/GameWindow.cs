@@ -1,14 +1,21 @@
 using System.Diagnostics;
+using System.Numerics;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 
 /// <summary>
 /// The window of a <see cref="GameProcess"/> on the X display: found by the process id, driven through xdotool
-/// (XTEST, as a real mouse) and looked at through xwd. Waits are bounded and fail with the game's output.
+/// (XTEST, as a real mouse) and looked at through xwd, or pixel by pixel through Xlib. Waits are bounded and fail
+/// with the game's output.
 /// </summary>
-internal sealed class GameWindow(GameProcess game, string xdotool, string xwd)
+internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) : IDisposable
 {
+    // Never matches a colour: a pixel that could not be read.
+    private static readonly EColor Unread = new(-1f, -1f, -1f);
+
     private string? _id;
+    private X11Pixels? _pixels;
 
     /// <summary>Waits for the game's window to be mapped and answers its X id.</summary>
     public string Find(TimeSpan bound)
@@ -18,7 +25,12 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd)
         {
             var (exit, output, _) = Run(xdotool, $"search --onlyvisible --pid {game.Id}");
             var first = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
-            if (exit == 0 && first is not null) return _id = first;
+            if (exit == 0 && first is not null)
+            {
+                _pixels = X11Pixels.Open(first);
+                Assert.True(_pixels is not null, "no connection to the display");
+                return _id = first;
+            }
             Thread.Sleep(100);
         }
         Assert.Fail("the game's window did not show:\n" + game.Output);
@@ -50,6 +62,22 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd)
         Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (last screenshot: {(last is null ? "none, " + error : saved)}; game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
         return last!;
     }
+
+    /// <summary>Reads pixels straight from the window until <paramref name="condition"/> holds for them.</summary>
+    public void WaitForPixels(Func<Func<Vector2, EColor>, bool> condition, TimeSpan bound, string because)
+    {
+        var watch = Stopwatch.StartNew();
+        EColor Read(Vector2 p) => _pixels!.At(p) ?? Unread;
+        while (!game.HasExited && !game.Saw("Stage failed"))
+        {
+            if (condition(Read)) return;
+            if (watch.Elapsed > bound) break;
+            Thread.Sleep(2);
+        }
+        Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
+    }
+
+    public void Dispose() => _pixels?.Dispose();
 
     private static (int Exit, string Output, string Error) Run(string tool, string arguments)
     {

@@ -42,15 +42,19 @@ public class WindowPlayThroughTests
         var (pins, stroke) = ReadFirstStage();
         using var data = new TempDirectory("play-through");
         using var game = GameProcess.Start(data.Path);
-        var window = new GameWindow(game, xdotool, xwd);
+        using var window = new GameWindow(game, xdotool, xwd);
 
-        Assert.True(game.WaitForLine("Scene loaded: Stage 1 ", StartBound), "stage 1 did not load:\n" + game.Output);
+        Assert.True(game.WaitForLine("Scene loaded: Stage 1 ", StartBound), $"stage 1 did not load on display {Environment.GetEnvironmentVariable("DISPLAY")}:\n{game.Output}");
         var windowId = window.Find(StartBound);
         // The stage is up once the cover has gone: every pin stands in its place in its own colour, on the
-        // background.
-        var stage = window.WaitForScreen(shot => StageShows(shot, pins), StartBound,
-            $"a {WindowWidth} x {WindowHeight} window showing stage 1's pins in place");
-        stage.SavePng(StageScreenshotPath);
+        // background. The stage's time limit runs from here, so waits before the end of the stroke read single
+        // pixels, and screenshots are saved afterwards.
+        window.WaitForPixels(at => StageShows(at, pins), StartBound, "stage 1's pins to show in place");
+        var stage = window.WaitForScreen(shot => (shot.Width, shot.Height) == (WindowWidth, WindowHeight), StepBound,
+            $"a screenshot of {WindowWidth} x {WindowHeight} pixels");
+        var stageShown = StageShows(stage.At, pins);
+        if (!stageShown) stage.SavePng(StageScreenshotPath);
+        Assert.True(stageShown, $"the screenshot shows stage 1's pins in place ({StageScreenshotPath})");
 
         // The first press closes the tap-to-start view and starts the stage; each further move is sent once the
         // window shows the line reaching the previous one, so no two moves fold into one frame.
@@ -61,11 +65,12 @@ public class WindowPlayThroughTests
         {
             window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[i])}");
             var along = ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
-            window.WaitForScreen(shot => Near(StageLook.Line, shot.At(along)), StepBound, $"the line reaches stroke point {i}");
+            window.WaitForPixels(at => Near(StageLook.Line, at(along)), StepBound, $"the line to reach stroke point {i}");
         }
         window.Xdotool("mouseup 1");
+        stage.SavePng(StageScreenshotPath);
 
-        Assert.True(game.WaitForLine("Stage cleared: Stage 1", EndBound) && !game.Saw("Stage failed"),
+        Assert.True(game.WaitForLine("Stage cleared: Stage 1", EndBound, "Stage failed"),
             "the solution did not clear the stage:\n" + game.Output);
         var clear = window.WaitForScreen(ClearViewShown, EndBound, "the clear view opens");
         clear.SavePng(ClearScreenshotPath);
@@ -84,17 +89,16 @@ public class WindowPlayThroughTests
         Assert.Equal(0, StandingPins(clear, pins));
     }
 
-    private static bool StageShows(XwdScreenshot shot, List<(Vector2 Centre, Vector2 Up)> pins)
+    private static bool StageShows(Func<Vector2, EColor> at, List<(Vector2 Centre, Vector2 Up)> pins)
     {
-        if ((shot.Width, shot.Height) != (WindowWidth, WindowHeight)) return false;
         foreach (var pin in pins)
         {
             foreach (var p in PinBody(pin))
-                if (!Near(StageLook.Pin, shot.At(p))) return false;
+                if (!Near(StageLook.Pin, at(p))) return false;
             foreach (var p in BesidePin(pin))
-                if (!Near(StageLook.Background, shot.At(p))) return false;
+                if (!Near(StageLook.Background, at(p))) return false;
         }
-        return Near(StageLook.Background, shot.At(new Vector2(500f, 560f)));
+        return Near(StageLook.Background, at(new Vector2(500f, 560f)));
     }
 
     private static bool ClearViewShown(XwdScreenshot shot) =>
