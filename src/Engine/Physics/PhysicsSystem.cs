@@ -495,7 +495,19 @@ public sealed class PhysicsSystem : IEngineSystem
             int layer = FixtureSync.LayerOf(c);
             bool sameFrame = (rb is null || ReferenceEquals(rb.gameObject, c.gameObject)) && AetherConvert.IsFlat(t.rotation);
             _builder.Begin(c, target, sameFrame, framePosition, frameAngle, FixtureSync.Category(layer), FixtureSync.CollidesWith(layer));
-            c.BuildShape(_builder);
+            // Each fixture added to an enabled body enters the broad-phase at once, and setting its layer filter
+            // touches it again, so every new fixture would be searched for pairs twice. An empty body is switched
+            // off while it is filled: each fixture enters once, in the same order, with the same pairs found.
+            bool fillOff = target.Enabled && target.FixtureList.Count == 0;
+            if (fillOff) target.Enabled = false;
+            try
+            {
+                c.BuildShape(_builder);
+            }
+            finally
+            {
+                if (fillOff) target.Enabled = true;
+            }
             c._layer = c.gameObject.layer;
             var material = c.EffectiveMaterial;
             c._appliedMaterial = material;

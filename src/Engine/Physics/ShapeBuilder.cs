@@ -19,6 +19,7 @@ internal sealed class ShapeBuilder
     private readonly List<Vector2> _mapped = new();
     private readonly List<Vector2> _pieces = new();
     private readonly List<int> _counts = new();
+    private readonly Vertices _vertices = new(Settings.MaxPolygonVertices);
     private Collider2D _collider = null!;
     private Body _body = null!;
     private Matrix4x4 _toWorld;
@@ -94,10 +95,11 @@ internal sealed class ShapeBuilder
         int start = 0;
         foreach (int count in _counts)
         {
-            var vertices = new Vertices(count);
-            for (int i = 0; i < count; i++) vertices.Add(_pieces[start + i].ToAether());
+            // The shape keeps a copy of the points, so one scratch list serves every piece.
+            _vertices.Clear();
+            for (int i = 0; i < count; i++) _vertices.Add(_pieces[start + i].ToAether());
             start += count;
-            var shape = new PolygonShape(vertices, _collider.density);
+            var shape = new PolygonShape(_vertices, _collider.density);
             if (radius > Settings.PolygonRadius) shape.Radius = radius;
             Attach(shape);
         }

@@ -1,26 +1,47 @@
+using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Game.Content.Art;
 using Game.Gameplay;
 
 namespace Game.Content;
 
-/// <summary>The "Effects/BlockBroken" template: a burst of block-coloured chips, the crack sound, gone after a second.</summary>
+/// <summary>
+/// The "Effects/BlockBroken" template: a burst of soft glowing chips in the breakable block's colours, the crack
+/// sound, gone after a second.
+/// </summary>
 public static class BlockBrokenTemplate
 {
     public const string Path = BlockBehaviour.BrokenEffect;
+    public const int ChipCount = 12;
+    public const float ChipSize = 0.2f;
+
+    private static readonly Color[] ChipColours = [GameArt.BreakableBlock, GameArt.BreakableBlockEdge, Color.white];
 
     public static void Register() => Resources.Register(Path, Build);
 
     public static GameObject Build()
     {
         var root = new GameObject("BlockBroken");
-        var particles = root.AddComponent<ParticleEffect>();
-        particles.duration = 0.7f;
-        particles.count = 14;
-        particles.particleSize = 0.1f;
-        particles.colors = [StageLook.BreakableBlock, StageLook.Block, StageLook.Pin];
-        particles.sortingOrder = StageLook.EffectOrder;
+        var glow = Resources.Load<Texture2D>(GameArt.SoftCirclePath) ?? ArtTextures.SoftCircle();
+        var sprite = Sprite.Create(glow, glow.height / ChipSize);
+        for (var i = 0; i < ChipCount; i++)
+        {
+            // Spread evenly round the circle by the golden angle, with speeds that vary from chip to chip.
+            var angle = i * 2.39996f;
+            var speed = 1.6f + i % 4 * 0.55f;
+            var chip = new GameObject("Chip");
+            chip.transform.SetParent(root.transform, false);
+            chip.transform.localScale = Vector3.One * (0.7f + i % 3 * 0.25f);
+            var look = chip.AddComponent<SpriteRenderer>();
+            look.sprite = sprite;
+            look.color = ChipColours[i % ChipColours.Length];
+            look.sortingOrder = StageLook.EffectOrder;
+            var motion = chip.AddComponent<BrokenChip>();
+            motion.velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+            motion.lifetime = 0.45f + i % 5 * 0.07f;
+        }
         var audio = root.AddComponent<AudioSource>();
         audio.clip = Resources.Load<AudioClip>(Sounds.GameSounds.BlockBroken);
         audio.playOnAwake = true;

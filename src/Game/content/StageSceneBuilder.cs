@@ -17,6 +17,9 @@ public static class StageSceneBuilder
     public const float CameraZ = -10f;
     public static readonly Vector2 PinSize = new(0.2f, 0.55f);
     public const float PinMass = 0.5f;
+
+    /// <summary>The pin's silhouette, shared by its collider and its look.</summary>
+    public static readonly Vector2[] PinOutline = Art.GameArt.PinOutline(0.55f);
     public static readonly Vector2 WallSize = new(1f, 30f);
 
     /// <summary>Creates the stage's objects in the scene being built.</summary>
@@ -32,7 +35,9 @@ public static class StageSceneBuilder
         AddWall(root.transform, SIDE.RIGHT);
 
         var drawer = new GameObject("Drawline");
-        drawer.AddComponent<DrawlineBehaviour>().lineColor = StageLook.Line;
+        var line = drawer.AddComponent<DrawlineBehaviour>();
+        line.lineColor = StageLook.Line;
+        line.lineSortingOrder = StageLook.LineOrder;
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
         new GameObject("Player").AddComponent<PlayerBehaviour>();
@@ -43,26 +48,18 @@ public static class StageSceneBuilder
         var go = Child(parent, "Ball", entry.Position, 0f, GameLayerIndex.nBall);
         go.AddComponent<CircleCollider2D>().radius = entry.Radius;
         go.AddComponent<Rigidbody2D>().simulated = false;
-        var look = go.AddComponent<ShapeRenderer>();
-        look.shape = ShapeKind.Circle;
-        look.radius = entry.Radius;
-        look.color = StageLook.Ball;
-        look.sortingOrder = StageLook.BallOrder;
+        StageLook.DressBall(go, entry.Radius);
         go.AddComponent<BallBehaviour>();
     }
 
     private static void AddPin(Transform parent, StagePin entry, int index)
     {
         var go = Child(parent, $"Pin{index + 1}", entry.Position, entry.Angle, GameLayerIndex.nPin);
-        go.AddComponent<BoxCollider2D>().size = PinSize;
+        go.AddComponent<PolygonCollider2D>().points = PinOutline;
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
         body.constraints = RigidbodyConstraints2D.FreezeAll;
-        var look = go.AddComponent<ShapeRenderer>();
-        look.shape = ShapeKind.Capsule;
-        look.size = PinSize;
-        look.color = StageLook.Pin;
-        look.sortingOrder = StageLook.PinOrder;
+        StageLook.DressPin(go, PinOutline, PinSize.Y);
         go.AddComponent<PinBehaviour>();
     }
 
@@ -70,8 +67,8 @@ public static class StageSceneBuilder
     {
         var go = Child(parent, $"Block{index + 1}", entry.Position, entry.Angle, LayerIndex.nDefault);
         go.AddComponent<BoxCollider2D>().size = entry.Size;
-        var look = Box(go, entry.Size, entry.IsScore ? StageLook.ScoreBlock : entry.Breakable ? StageLook.BreakableBlock : StageLook.Block);
-        look.sortingOrder = StageLook.BlockOrder;
+        StageLook.DressBox(go, entry.Size,
+            entry.IsScore ? StageLook.BlockKind.Score : entry.Breakable ? StageLook.BlockKind.Breakable : StageLook.BlockKind.Fixed);
         if (entry.IsScore)
         {
             var score = go.AddComponent<ScoreBlockBehaviour>();
@@ -91,16 +88,12 @@ public static class StageSceneBuilder
         if (entry.Shape == ObstacleShape.Circle)
         {
             go.AddComponent<CircleCollider2D>().radius = entry.Radius;
-            var look = go.AddComponent<ShapeRenderer>();
-            look.shape = ShapeKind.Circle;
-            look.radius = entry.Radius;
-            look.color = StageLook.Obstacle;
-            look.sortingOrder = StageLook.BlockOrder;
+            StageLook.DressCircle(go, entry.Radius);
         }
         else
         {
             go.AddComponent<BoxCollider2D>().size = entry.Size;
-            Box(go, entry.Size, StageLook.Obstacle).sortingOrder = StageLook.BlockOrder;
+            StageLook.DressBox(go, entry.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
         if (entry.Spin == 0f) return;
@@ -112,7 +105,7 @@ public static class StageSceneBuilder
     {
         var go = Child(parent, side == SIDE.RIGHT ? "WallRight" : "WallLeft", Vector2.Zero, 0f, LayerIndex.nDefault);
         go.AddComponent<BoxCollider2D>().size = WallSize;
-        Box(go, WallSize, StageLook.Wall);
+        StageLook.DressBox(go, WallSize, StageLook.BlockKind.Wall);
         go.AddComponent<SideWallBehaviour>().nSide = side;
     }
 
@@ -126,16 +119,7 @@ public static class StageSceneBuilder
         camera.backgroundColor = StageLook.Background;
         camera.cullingMask = ~(1 << LayerIndex.nUI);
         go.AddComponent<GameCamera>();
-    }
-
-    private static ShapeRenderer Box(GameObject go, Vector2 size, Color color)
-    {
-        var look = go.AddComponent<ShapeRenderer>();
-        look.shape = ShapeKind.RoundedBox;
-        look.size = size;
-        look.cornerRadius = MathF.Min(0.08f, MathF.Min(size.X, size.Y) / 2f);
-        look.color = color;
-        return look;
+        StageLook.AddBackground(go.transform, CameraSize);
     }
 
     private static GameObject Child(Transform parent, string name, Vector2 position, float angle, int layer)

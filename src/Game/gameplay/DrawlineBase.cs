@@ -28,6 +28,9 @@ public class DrawlineBase : TouchBehaviour
     /// <summary>Colour of every line (used when no material is set).</summary>
     public Color lineColor = Color.white;
 
+    /// <summary>Draw order of every line among the scene's renderers.</summary>
+    public int lineSortingOrder;
+
     public static DrawlineBase? GetCurrent() => EngineObject.Alive(current) ? current : null;
 
     public LineRenderer? Renderer() => EngineObject.Alive(lineRenderer) ? lineRenderer : null;
@@ -52,16 +55,19 @@ public class DrawlineBase : TouchBehaviour
         if (touch is null || touch.IsLocked() || !IsAllow()) return false;
         if (!TryDrawingDepth(out var camera, out var depth)) return false;
         if (EngineObject.Alive(lineRenderer)) Utility.Destroy(lineRenderer!.gameObject);
-        // The drawer moves first and the line object sits at its origin, upright, so the line is under the finger
-        // wherever the drawer stood or however an earlier line's body turned it.
+        // The drawer moves to the finger's world point first and the line object sits at its origin, upright, so the
+        // line is under the finger wherever the drawer stood or however an earlier line's body turned it. Keeping
+        // the body's origin on the line (not at the raw pixel position, hundreds of units away) keeps its mass
+        // data exact: far from the origin the rotational inertia is lost to rounding and the body turns to NaN.
         var t = transform;
-        t.position = new Vector3(position.X, position.Y, depth);
+        t.position = WorldPoint(camera, position, depth);
         var line = new GameObject("Line");
         line.transform.SetParent(t, false);
         line.transform.rotation = Quaternion.Identity;
         lineRenderer = line.AddComponent<LineRenderer>();
         lineRenderer.material = dragLineMaterial;
         lineRenderer.color = lineColor;
+        lineRenderer.sortingOrder = lineSortingOrder;
         lineRenderer.startWidth = LineWidth;
         lineRenderer.endWidth = LineWidth;
         lineRenderer.useWorldSpace = false;

@@ -46,6 +46,7 @@ public class WindowStartupTests
         Assert.True(stageReached, "the first stage scene is loaded and the cover is gone");
         EColor At(int frame, int x, int y) => shots[frame][y * w + x];
         RaylibBackendWindowTests.AssertNear(StartupScene.LogoBackground, At(2, 20, 20));
-        RaylibBackendWindowTests.AssertNear(StageLook.Background, At(90, 20, 20));
+        // Open sky at the left edge, one unit above the centre (96 px a unit): the stage's background gradient.
+        RaylibBackendWindowTests.AssertNear(StageLook.SkyAt(1f, StageSceneBuilder.CameraSize), At(90, 20, 480 + 96), 0.04f);
     }
 }

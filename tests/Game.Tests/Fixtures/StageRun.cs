@@ -19,8 +19,14 @@ public sealed class StageRun
     /// <summary>"clear 2" or "failed 0" per opening asked for, in order.</summary>
     public List<string> Results { get; } = new();
 
-    public static StageRun Load(GameTestHost host, StageFile stage)
+    public static StageRun Load(GameTestHost host, StageFile stage) => Load(host, stage, Screen.DefaultWidth, Screen.DefaultHeight);
+
+    /// <summary>Loads the stage on a screen of the given pixel size (the side walls and the view follow it).</summary>
+    public static StageRun Load(GameTestHost host, StageFile stage, int width, int height)
     {
+        host.Test.Renderer.Width = width;
+        host.Test.Renderer.Height = height;
+        Screen.SetSize(width, height);
         var run = new StageRun(host);
         host.StartApplication();
         BlockBrokenTemplate.Register();

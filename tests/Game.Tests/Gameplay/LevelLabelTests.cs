@@ -53,7 +53,8 @@ public class LevelLabelTests : IDisposable
         GameBehaviour.stageIndex = StageCatalog.Stages.Count;
         new GameObject("Stage").AddComponent<StageBehaviour>();
         _host.RunFrames(1);
-        Assert.Equal(("LEVEL 04", "L4"), (first.text, second.text));
+        var count = StageCatalog.Stages.Count;
+        Assert.Equal(($"LEVEL {count + 1:00}", $"L{count + 1}"), (first.text, second.text));
         Assert.Equal("LEVEL 1", levelText.text);
 
         GameBehaviour.stageIndex = StageCatalog.Stages.Count + 1;
@@ -61,8 +62,8 @@ public class LevelLabelTests : IDisposable
         first.gameObject.SetActive(true);
         level.SetActive(false);
         level.SetActive(true);
-        Assert.Equal("LEVEL 05", first.text);
-        Assert.Equal("L4", second.text);
+        Assert.Equal($"LEVEL {count + 2:00}", first.text);
+        Assert.Equal($"L{count + 1}", second.text);
         Assert.Equal("LEVEL 2", levelText.text);
     }
 }

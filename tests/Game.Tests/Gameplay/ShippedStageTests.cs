@@ -5,48 +5,99 @@ using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 
+/// <summary>
+/// Every shipped stage played through the input pump on the narrowest and the widest portrait screen: its recorded
+/// stroke clears it, and neither a tap nor a short stroke in a free top corner does.
+/// </summary>
 public class ShippedStageTests : IDisposable
 {
     private readonly GameTestHost _host = new();
 
     public void Dispose() => _host.Dispose();
 
-    public static TheoryData<string> StageFiles()
+    /// <summary>Screen sizes of 9:16 and 9:20.</summary>
+    private static readonly (int Width, int Height)[] Screens = [(1080, 1920), (1080, 2400)];
+
+    public static TheoryData<string, int, int> StageFilesOnScreens()
     {
-        var data = new TheoryData<string>();
-        foreach (var (fileName, _) in StageCatalog.ShippedFiles()) data.Add(fileName);
+        var data = new TheoryData<string, int, int>();
+        foreach (var (fileName, _) in StageCatalog.ShippedFiles())
+        foreach (var (width, height) in Screens)
+            data.Add(fileName, width, height);
         return data;
     }
 
     [Fact]
-    public void EveryShippedStageFileIsReadAndThereAreAtLeastThree()
+    public void EveryShippedStageFileIsReadAndThereAreAtLeastThirty()
     {
         var files = StageCatalog.ShippedFiles().Count();
-        Assert.True(files >= 3, $"{files} stage files");
+        Assert.True(files >= 30, $"{files} stage files");
         Assert.Equal(files, StageCatalog.Stages.Count);
     }
 
-    [Theory]
-    [MemberData(nameof(StageFiles))]
-    public void TheRecordedSolutionClearsTheStage(string fileName)
+    [Fact]
+    public void EveryStageKeepsItsPartsInsideTheNarrowestView()
     {
-        var run = StageRun.Load(_host, StageRun.Shipped(fileName));
-        run.Draw(StageRun.Shipped(fileName).Solution);
+        var outside = new List<string>();
+        foreach (var stage in StageCatalog.Stages)
+        {
+            if (MathF.Abs(stage.Ball.Position.X) > 2.2f) outside.Add($"{stage.FileName} ball");
+            foreach (var pin in stage.Pins)
+                if (MathF.Abs(pin.Position.X) > 2.2f) outside.Add($"{stage.FileName} pin at {pin.Position}");
+            foreach (var point in stage.Solution)
+                if (MathF.Abs(point.X) > 2.2f || MathF.Abs(point.Y) > 4.9f) outside.Add($"{stage.FileName} stroke point {point}");
+        }
+        Assert.Empty(outside);
+    }
+
+    [Theory]
+    [MemberData(nameof(StageFilesOnScreens))]
+    public void TheRecordedSolutionClearsTheStage(string fileName, int width, int height)
+    {
+        var stage = StageRun.Shipped(fileName);
+        var run = StageRun.Load(_host, stage, width, height);
+        run.Draw(stage.Solution);
 
         Assert.Equal("clear 2", run.RunToEnd());
         Assert.Empty(PinUpright());
     }
 
+    /// <summary>A tap (the ball is let go with no line to guide it) and a short stroke, in the top corner away from the ball.</summary>
+    public static TheoryData<string, int, int, float> StageFilesWithMisses()
+    {
+        var data = new TheoryData<string, int, int, float>();
+        foreach (var (fileName, _) in StageCatalog.ShippedFiles())
+        foreach (var (width, height) in Screens)
+        foreach (var length in new[] { 0f, 0.3f })
+            data.Add(fileName, width, height, length);
+        return data;
+    }
+
     [Theory]
-    [MemberData(nameof(StageFiles))]
-    public void AShortStrokeInAFreeTopCornerDoesNotClearTheStage(string fileName)
+    [MemberData(nameof(StageFilesWithMisses))]
+    public void ATapOrAShortStrokeInAFreeTopCornerDoesNotClearTheStage(string fileName, int width, int height, float length)
     {
         var stage = StageRun.Shipped(fileName);
-        var run = StageRun.Load(_host, stage);
-        var x = stage.Ball.Position.X > 0 ? -2.5f : 2.2f;
-        run.Draw([new Vector2(x, 4.5f), new Vector2(x + 0.3f, 4.5f)]);
+        var x = stage.Ball.Position.X > 0 ? -1.9f : 1.6f;
+        var run = StageRun.Load(_host, stage, width, height);
+        run.Draw([new Vector2(x, 4.5f), new Vector2(x + length, 4.5f)]);
 
         Assert.Equal("failed 0", run.RunToEnd());
+    }
+
+    [Fact]
+    public void AFinishedLineKeepsItsBodyOriginAtTheStartOfTheStroke()
+    {
+        var stage = StageRun.Shipped("stage01.json");
+        var run = StageRun.Load(_host, stage, 1080, 1920);
+        run.Draw(stage.Solution);
+        _host.Test.RunUntil(() => DrawlineBehaviour.Get()?.Body is not null, 200, "the line is finished");
+        _host.RunFrames(1);
+
+        var body = DrawlineBehaviour.Get()!.Body!;
+        Assert.True(Vector2.Distance(stage.Solution[0], body.position) < 0.2f, $"body origin {body.position}");
+        Assert.True(float.IsFinite(body.inertia) && body.inertia > 0f, $"inertia {body.inertia}");
+        Assert.Equal("clear 2", run.RunToEnd());
     }
 
     private static List<string> PinUpright()

@@ -26,7 +26,9 @@ public class StagePartsTests : IDisposable
         var effect = GameObject.Find("BlockBroken(Clone)") ?? GameObject.Find("BlockBroken");
         Assert.NotNull(effect);
         Assert.Equal(new Vector3(0f, 0.5f, 0f), effect!.transform.position);
-        Assert.True(effect.GetComponent<ParticleEffect>()!.isPlaying);
+        var chips = effect.GetComponentsInChildren<BrokenChip>();
+        Assert.Equal(BlockBrokenTemplate.ChipCount, chips.Length);
+        Assert.All(chips, chip => Assert.True(chip.isActiveAndEnabled));
         Assert.NotNull(effect.GetComponent<Engine.Audio.AudioSource>()!.clip);
         Assert.NotNull(GameObject.Find("Block2"));
         _host.RunFrames(61);
