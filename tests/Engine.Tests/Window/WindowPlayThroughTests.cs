@@ -19,6 +19,10 @@ public class WindowPlayThroughTests
     private const int WindowWidth = 540;
     private const int WindowHeight = 960;
     private const float StrokeStep = 0.12f;
+    private const float SkyTolerance = 0.04f;
+
+    // A point of open sky on stage 1, right of the ball and above the blocks.
+    private static readonly Vector2 OpenSky = new(2.4f, 0.5f);
 
     /// <summary>Where the test leaves its two screenshots.</summary>
     public static string StageScreenshotPath => Path.Combine(AppContext.BaseDirectory, "play-through-stage.png");
@@ -56,8 +60,8 @@ public class WindowPlayThroughTests
         if (!stageShown) stage.SavePng(StageScreenshotPath);
         Assert.True(stageShown, $"the screenshot shows stage 1's pins in place ({StageScreenshotPath})");
 
-        // The first press closes the tap-to-start view and starts the stage; each further move is sent once the
-        // window shows the line reaching the previous one, so no two moves fold into one frame.
+        // The first press closes the tap-to-start view and starts the stage; after each further move the test waits
+        // until the window shows the line along it, so no two moves fold into one frame.
         window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[0])}");
         window.Xdotool("mousedown 1");
         Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
@@ -72,7 +76,10 @@ public class WindowPlayThroughTests
 
         Assert.True(game.WaitForLine("Stage cleared: Stage 1", EndBound, "Stage failed"),
             "the solution did not clear the stage:\n" + game.Output);
-        var clear = window.WaitForScreen(ClearViewShown, EndBound, "the clear view opens");
+        // The clear view opens two seconds after the clear, dims the stage and its panel may cover the pins'
+        // spots, so they are looked at before it opens: none shows a standing pin any more.
+        window.WaitForPixels(at => StandingPins(at, pins) == 0 && !ClearViewShown(at), StepBound, "the pins to be off their spots");
+        var clear = window.WaitForScreen(shot => ClearViewShown(shot.At), EndBound, "the clear view opens");
         clear.SavePng(ClearScreenshotPath);
 
         // The clear view at 540 x 960: its panel (860 x 900 canvas units at half a pixel each) fills x 55..485,
@@ -86,7 +93,6 @@ public class WindowPlayThroughTests
             for (var x = 55; x < 485; x++)
                 if (Near(GameArt.ClearAccent, clear.At(new Vector2(x, y)), 0.1f)) title++;
         Assert.True(title > 300, $"the title \"CLEAR!\" shows in its accent colour: {title} pixels");
-        Assert.Equal(0, StandingPins(clear, pins));
     }
 
     private static bool StageShows(Func<Vector2, EColor> at, List<(Vector2 Centre, Vector2 Up)> pins)
@@ -94,53 +100,47 @@ public class WindowPlayThroughTests
         foreach (var pin in pins)
         {
             foreach (var p in PinBody(pin))
-                if (!Near(StageLook.Pin, at(p))) return false;
+                if (!Near(StageLook.Pin, at(ToScreen(p)))) return false;
             foreach (var p in BesidePin(pin))
-                if (!Near(StageLook.Background, at(p))) return false;
+                if (!Near(Sky(p), at(ToScreen(p)), SkyTolerance)) return false;
         }
-        return Near(StageLook.Background, at(new Vector2(500f, 560f)));
+        return Near(Sky(OpenSky), at(ToScreen(OpenSky)), SkyTolerance);
     }
 
-    private static bool ClearViewShown(XwdScreenshot shot) =>
-        Near(GameArt.Panel, shot.At(new Vector2(270f, 480f)), 0.06f) && Near(GameArt.Button, shot.At(new Vector2(150f, 595f)));
+    // The stage's background gradient at a world point.
+    private static EColor Sky(Vector2 world) => StageLook.SkyAt(world.Y, StageSceneBuilder.CameraSize);
 
-    /// <summary>
-    /// Pins whose body shows at its centre and towards both ends along its axis. A pin's body is near white, and
-    /// a light grey under the result views' dimmer; nothing else on a stage is that light and grey.
-    /// </summary>
-    private static int StandingPins(XwdScreenshot shot, List<(Vector2 Centre, Vector2 Up)> pins)
+    private static bool ClearViewShown(Func<Vector2, EColor> at) =>
+        Near(GameArt.Panel, at(new Vector2(270f, 480f)), 0.06f) && Near(GameArt.Button, at(new Vector2(150f, 595f)));
+
+    /// <summary>Pins whose body colour shows at its centre and towards both ends along its axis.</summary>
+    private static int StandingPins(Func<Vector2, EColor> at, List<(Vector2 Centre, Vector2 Up)> pins)
     {
         var standing = 0;
         foreach (var pin in pins)
         {
             var body = true;
-            foreach (var p in PinBody(pin))
-            {
-                var c = shot.At(p);
-                var low = MathF.Min(c.r, MathF.Min(c.g, c.b));
-                var high = MathF.Max(c.r, MathF.Max(c.g, c.b));
-                body &= low > 0.45f && high - low < 0.08f;
-            }
+            foreach (var p in PinBody(pin)) body &= Near(StageLook.Pin, at(ToScreen(p)));
             if (body) standing++;
         }
         return standing;
     }
 
-    // A pin is 0.2 x 0.55 world units: its centre and 0.18 towards each end lie on its body.
+    // World points on a pin's body, which is 0.2 x 0.55 units: its centre and 0.18 towards each end.
     private static IEnumerable<Vector2> PinBody((Vector2 Centre, Vector2 Up) pin)
     {
-        yield return ToScreen(pin.Centre);
-        yield return ToScreen(pin.Centre + 0.18f * pin.Up);
-        yield return ToScreen(pin.Centre - 0.18f * pin.Up);
+        yield return pin.Centre;
+        yield return pin.Centre + 0.18f * pin.Up;
+        yield return pin.Centre - 0.18f * pin.Up;
     }
 
-    // Left and right of the pin's centre (halfway to its 0.49-unit neighbours) and above its top.
+    // World points of open sky left and right of a pin's centre and above its top.
     private static IEnumerable<Vector2> BesidePin((Vector2 Centre, Vector2 Up) pin)
     {
         var side = new Vector2(pin.Up.Y, -pin.Up.X);
-        yield return ToScreen(pin.Centre + 0.24f * side);
-        yield return ToScreen(pin.Centre - 0.24f * side);
-        yield return ToScreen(pin.Centre + 0.45f * pin.Up);
+        yield return pin.Centre + 0.24f * side;
+        yield return pin.Centre - 0.24f * side;
+        yield return pin.Centre + 0.45f * pin.Up;
     }
 
     /// <summary>Window pixel from the top left of a world point: the stage camera is orthographic, centred on the
