@@ -45,10 +45,10 @@ public class WindowPlayThroughTests
         }
         var (pins, stroke) = ReadFirstStage();
         using var data = new TempDirectory("play-through");
-        using var game = GameProcess.Start(data.Path);
+        using var game = StartGame(data.Path);
         using var window = new GameWindow(game, xdotool, xwd);
 
-        Assert.True(game.WaitForLine("Scene loaded: Stage 1 ", StartBound), $"stage 1 did not load on display {Environment.GetEnvironmentVariable("DISPLAY")}:\n{game.Output}");
+        Assert.True(game.Saw("Scene loaded: Stage 1 "), $"stage 1 did not load on display {Environment.GetEnvironmentVariable("DISPLAY")}:\n{game.Output}");
         var windowId = window.Find(StartBound);
         // The stage is up once the cover has gone: every pin stands in its place in its own colour, on the
         // background. The stage's time limit runs from here, so waits before the end of the stroke read single
@@ -93,6 +93,22 @@ public class WindowPlayThroughTests
             for (var x = 55; x < 485; x++)
                 if (Near(GameArt.ClearAccent, clear.At(new Vector2(x, y)), 0.1f)) title++;
         Assert.True(title > 300, $"the title \"CLEAR!\" shows in its accent colour: {title} pixels");
+    }
+
+    /// <summary>Starts the game and waits for stage 1 to load. On a busy machine a new client of the X server now
+    /// and then fails to connect though the server answers others; the game then ends at once, and is started
+    /// again a second later, at most five times.</summary>
+    private static GameProcess StartGame(string dataFolder)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var game = GameProcess.Start(dataFolder);
+            if (game.WaitForLine("Scene loaded: Stage 1 ", StartBound) || attempt == 5 || !game.Saw("Failed to open display"))
+                return game;
+            Console.WriteLine($"The game could not open display {Environment.GetEnvironmentVariable("DISPLAY")} (attempt {attempt}); starting it again");
+            game.Dispose();
+            Thread.Sleep(1000);
+        }
     }
 
     private static bool StageShows(Func<Vector2, EColor> at, List<(Vector2 Centre, Vector2 Up)> pins)
