@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
+using Engine.Testing;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Art;
+using Engine.Testing;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;

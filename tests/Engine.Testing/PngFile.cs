@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Engine.Rendering;
 
-namespace Game.Tests.Content;
+namespace Engine.Testing;
 
-/// <summary>Writes a texture as an 8-bit RGBA PNG (previews of generated art).</summary>
+/// <summary>Writes 8-bit RGBA PNG files (previews of generated art, screenshots of real-window tests).</summary>
 public static class PngFile
 {
     private static readonly uint[] CrcTable = BuildCrcTable();
@@ -12,14 +12,24 @@ public static class PngFile
     public static void Write(string path, Texture2D texture)
     {
         var pixels = texture.GetPixels32();
+        var rows = new Color32[pixels.Length];
+        // Texture rows run bottom up.
+        for (var y = 0; y < texture.height; y++)
+            Array.Copy(pixels, y * texture.width, rows, (texture.height - 1 - y) * texture.width, texture.width);
+        Write(path, texture.width, texture.height, rows);
+    }
+
+    /// <summary>Writes <paramref name="pixels"/>, rows from the top down.</summary>
+    public static void Write(string path, int width, int height, Color32[] pixels)
+    {
         var raw = new MemoryStream();
-        // PNG rows run top down; texture rows bottom up. Each row starts with filter type 0 (none).
-        for (var y = texture.height - 1; y >= 0; y--)
+        // Each row starts with filter type 0 (none).
+        for (var y = 0; y < height; y++)
         {
             raw.WriteByte(0);
-            for (var x = 0; x < texture.width; x++)
+            for (var x = 0; x < width; x++)
             {
-                var c = pixels[y * texture.width + x];
+                var c = pixels[y * width + x];
                 raw.Write([c.r, c.g, c.b, c.a]);
             }
         }
@@ -27,8 +37,8 @@ public static class PngFile
         using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true)) raw.WriteTo(z);
 
         var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, texture.width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), texture.height);
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8; // bits per channel
         header[9] = 6; // RGBA
 

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Game.Desktop;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// The built desktop game running as a child process on the current display, with its own data folder. Keeps
+/// every line it writes to standard output; disposing kills it.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process _process;
+    private readonly List<string> _lines = new();
+
+    private GameProcess(Process process)
+    {
+        _process = process;
+        _process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (_lines) _lines.Add(e.Data);
+        };
+        // Standard error carries the audio library's complaints on a machine without sound; it is drained, not kept.
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public int Id => _process.Id;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>Standard output so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (_lines) return string.Join('\n', _lines);
+        }
+    }
+
+    public static GameProcess Start(string dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\"")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[Engine.Platform.UserDataFolder.OverrideVariable] = dataFolder;
+        return new GameProcess(Process.Start(start)!);
+    }
+
+    public bool Saw(string text)
+    {
+        lock (_lines)
+        {
+            foreach (var line in _lines)
+                if (line.Contains(text, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Waits until a line containing <paramref name="text"/> was written; false when the game ended, wrote
+    /// <paramref name="instead"/> or the time ran out first.</summary>
+    public bool WaitForLine(string text, TimeSpan bound, string? instead = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Saw(text))
+        {
+            if (instead is not null && Saw(instead)) return false;
+            if (_process.HasExited)
+            {
+                // Lets the reader take in the last lines before they are looked at.
+                _process.WaitForExit();
+                return Saw(text);
+            }
+            if (watch.Elapsed > bound) return false;
+            Thread.Sleep(20);
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+            _process.WaitForExit(10_000);
+        }
+        catch (InvalidOperationException) { }
+        _process.Dispose();
+    }
+}

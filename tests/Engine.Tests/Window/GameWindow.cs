@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Numerics;
+using EColor = Engine.Rendering.Color;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// The window of a <see cref="GameProcess"/> on the X display: found by the process id, driven through xdotool
+/// (XTEST, as a real mouse) and looked at through xwd, or pixel by pixel through Xlib. Waits are bounded and fail
+/// with the game's output.
+/// </summary>
+internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) : IDisposable
+{
+    // Never matches a colour: a pixel that could not be read.
+    private static readonly EColor Unread = new(-1f, -1f, -1f);
+
+    private string? _id;
+    private X11Pixels? _pixels;
+
+    /// <summary>Waits for the game's window to be mapped and answers its X id.</summary>
+    public string Find(TimeSpan bound)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < bound && !game.HasExited)
+        {
+            var (exit, output, _) = Run(xdotool, $"search --onlyvisible --pid {game.Id}");
+            var first = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
+            if (exit == 0 && first is not null)
+            {
+                _pixels = X11Pixels.Open(first);
+                Assert.True(_pixels is not null, "no connection to the display");
+                return _id = first;
+            }
+            Thread.Sleep(100);
+        }
+        Assert.Fail("the game's window did not show:\n" + game.Output);
+        return "";
+    }
+
+    public void Xdotool(string arguments)
+    {
+        var (exit, _, error) = Run(xdotool, arguments);
+        Assert.True(exit == 0, $"xdotool {arguments} failed: {error}");
+    }
+
+    /// <summary>Takes screenshots until one satisfies <paramref name="condition"/> and answers it; when the time
+    /// runs out, the last one is saved next to the test and the test fails.</summary>
+    public XwdScreenshot WaitForScreen(Func<XwdScreenshot, bool> condition, TimeSpan bound, string because)
+    {
+        var watch = Stopwatch.StartNew();
+        XwdScreenshot? last = null;
+        var error = "";
+        while (!game.HasExited)
+        {
+            last = XwdScreenshot.Capture(xwd, _id!, out error) ?? last;
+            if (last is not null && condition(last)) return last;
+            if (watch.Elapsed > bound) break;
+            Thread.Sleep(30);
+        }
+        var saved = Path.Combine(AppContext.BaseDirectory, "play-through-timeout.png");
+        last?.SavePng(saved);
+        Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (last screenshot: {(last is null ? "none, " + error : saved)}; game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
+        return last!;
+    }
+
+    /// <summary>Reads pixels straight from the window until <paramref name="condition"/> holds for them.</summary>
+    public void WaitForPixels(Func<Func<Vector2, EColor>, bool> condition, TimeSpan bound, string because)
+    {
+        var watch = Stopwatch.StartNew();
+        EColor Read(Vector2 p) => _pixels!.At(p) ?? Unread;
+        while (!game.HasExited && !game.Saw("Stage failed"))
+        {
+            if (condition(Read)) return;
+            if (watch.Elapsed > bound) break;
+            Thread.Sleep(2);
+        }
+        Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
+    }
+
+    public void Dispose() => _pixels?.Dispose();
+
+    private static (int Exit, string Output, string Error) Run(string tool, string arguments)
+    {
+        using var p = Process.Start(new ProcessStartInfo(tool, arguments)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(10_000))
+        {
+            p.Kill();
+            return (-1, "", "timed out");
+        }
+        return (p.ExitCode, output.Result, error.Result);
+    }
+}
