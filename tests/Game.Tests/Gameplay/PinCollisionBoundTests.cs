@@ -31,16 +31,21 @@ public class PinCollisionBoundTests
         """;
 
     [Fact]
-    public void AStrokeIntoTwoPinStacksPlaysToItsEnd()
+    public void AStrokeIntoTwoPinStacksPlaysToItsEndAndPlaysTheSameTwice()
     {
         var stage = StageFileReader.Read("two-stacks.json", TwoStacks);
 
-        var result = BoundedStageRun.Play(stage, stage.Solution);
+        var first = BoundedStageRun.Play(stage, stage.Solution);
+        var second = BoundedStageRun.Play(stage, stage.Solution);
 
-        Assert.NotEqual("none", result);
+        Assert.NotEqual("none", first);
+        Assert.Equal(first, second);
     }
 
-    /// <summary>Tricky strokes per stage: through the pins, a scribble over them, a long zigzag, a dot at the ball.</summary>
+    /// <summary>
+    /// Tricky strokes on the stages with the most pins: through the first pin, down through it, a scribble over the
+    /// pins, a zigzag across the screen and a dot under the ball. Each run ends, cleared or failed.
+    /// </summary>
     public static TheoryData<string, string, float[]> TrickyStrokes()
     {
         var data = new TheoryData<string, string, float[]>();
@@ -67,6 +72,6 @@ public class PinCollisionBoundTests
 
         var result = BoundedStageRun.Play(StageRun.Shipped(file), points);
 
-        Assert.True(result is "clear 2" or "failed 0" or "none", $"{stroke}: {result}");
+        Assert.True(result is "clear 2" or "failed 0", $"{stroke}: {result}");
     }
 }
