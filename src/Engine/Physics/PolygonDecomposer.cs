@@ -4,8 +4,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Splits a polygon path (any winding, possibly concave) into convex pieces the physics library accepts:
-/// the path itself when it is convex and small enough, otherwise ear-clipped triangles merged back into convex
-/// pieces of up to <see cref="MaxVertices"/> points. Points closer than
+/// the path itself when it is convex and small enough, otherwise ears cut off the ring, each widened along it,
+/// and neighbouring pieces joined while convex, up to <see cref="MaxVertices"/> points each. Points closer than
 /// <see cref="WeldDistance"/> are merged and collinear points dropped; pieces with an area below
 /// <see cref="MinArea"/> or a too short edge are skipped. Degenerate input (fewer than three distinct points,
 /// zero area, non-finite coordinates) yields nothing and never throws.
