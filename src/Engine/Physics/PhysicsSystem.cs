@@ -32,6 +32,11 @@ public sealed class PhysicsSystem : IEngineSystem
 
     public PhysicsSystem()
     {
+        // Bodies collide discretely: the library's time-of-impact pass re-solves a sub-step for every contact of a
+        // moving body against a static or kinematic one that comes within its slop (resting contacts included), up
+        // to nine times each, and recomputes all of that body's contacts after each. A body of many pieces against
+        // many pieces (a drawn line across frozen pins) made that quadratic pass take seconds to minutes per step.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _appliedGravity = Physics2D.gravity;
         _world = new World(_appliedGravity.ToAether());
         _world.ContactManager.BeginContact = _tracker.OnBegin;

@@ -32,6 +32,23 @@ public class BodyTests : IDisposable
         Assert.True(body.velocity.Y < 0f);
     }
 
+    /// <summary>Bodies collide discretely; at the game's speeds a ball still lands on a thin ledge instead of passing it.</summary>
+    [Theory]
+    [InlineData(0.1f, 8f)]
+    [InlineData(0.1f, 15f)]
+    [InlineData(0.4f, 25f)]
+    public void A_fast_ball_lands_on_a_thin_ledge(float thickness, float speed)
+    {
+        Build.Box("ledge", new Vector2(0f, -thickness / 2f), new Vector2(4f, thickness));
+        var ball = Build.Ball("ball", new Vector2(0f, 1.5f));
+        ball.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0f, -speed);
+
+        _host.RunFrames(1);
+        Assert.True(ball.transform.position.Y < 1.5f - speed / 120f, "the throw took");
+        _host.RunFrames(59);
+        Assert.True(ball.transform.position.Y > 0f, $"ball at {ball.transform.position.Y}");
+    }
+
     [Fact]
     public void A_ball_dropped_on_an_edge_comes_to_rest_and_falls_asleep()
     {

@@ -15,7 +15,7 @@ public class PolygonDecomposerTests
     [Theory]
     [InlineData("0,0 1,0 1,1 0,1", 1, 1.0)] // convex square: one piece
     [InlineData("0,0 0,1 1,1 1,0", 1, 1.0)] // clockwise square
-    [InlineData("0,0 2,0 2,1 1,1 1,2 0,2", 4, 3.0)] // concave L: triangles
+    [InlineData("0,0 2,0 2,1 1,1 1,2 0,2", 2, 3.0)] // concave L: two convex halves
     [InlineData("0,0 0.05,0 0.05,0.1", 1, 0.0025)] // one thin band triangle
     [InlineData("0,0 1,0 2,0 2,1 0,1", 1, 2.0)] // collinear point dropped
     [InlineData("0,0 1,0 1,0 1,1 0,1 0,0", 1, 1.0)] // repeated and closing points welded
@@ -66,6 +66,47 @@ public class PolygonDecomposerTests
         counts.Clear();
         decomposer.Decompose(Parse("0,0 1,1 1,0 0,1"), vertices, counts); // bow tie
         Assert.All(PieceAreas(vertices, counts), a => Assert.True(a >= PolygonDecomposer.MinArea));
+    }
+
+    [Fact]
+    public void A_smooth_concave_outline_becomes_a_few_convex_pieces()
+    {
+        // A waisted outline of 50 points (a narrow neck between two bulges), as a smooth silhouette is sampled.
+        var outline = new List<Vector2>();
+        for (int i = 0; i < 25; i++)
+        {
+            float y = -1f + 2f * i / 24f;
+            outline.Add(new Vector2(0.3f + 0.2f * MathF.Cos(MathF.PI * y), y));
+        }
+        for (int i = 24; i >= 0; i--) outline.Add(new Vector2(-outline[i].X, outline[i].Y));
+        var vertices = new List<Vector2>();
+        var counts = new List<int>();
+
+        int pieces = new PolygonDecomposer().Decompose(outline.ToArray(), vertices, counts);
+
+        Assert.True(pieces <= 24, $"{pieces} pieces: {string.Join(",", counts)}");
+        Assert.Equal(Area(outline), TotalArea(vertices, counts), 4);
+        int start = 0;
+        foreach (int c in counts)
+        {
+            Assert.InRange(c, 3, PolygonDecomposer.MaxVertices);
+            for (int i = 0; i < c; i++)
+            {
+                var a = vertices[start + i];
+                var b = vertices[start + (i + 1) % c];
+                var d = vertices[start + (i + 2) % c];
+                Assert.True((b - a).X * (d - b).Y - (b - a).Y * (d - b).X > 0f, "every piece is strictly convex");
+            }
+            start += c;
+        }
+    }
+
+    private static double Area(List<Vector2> ring)
+    {
+        double sum = 0;
+        for (int i = 0; i < ring.Count; i++)
+            sum += ring[i].X * ring[(i + 1) % ring.Count].Y - ring[i].Y * ring[(i + 1) % ring.Count].X;
+        return 0.5 * sum;
     }
 
     private static IEnumerable<double> PieceAreas(List<Vector2> vertices, List<int> counts)
