@@ -7,15 +7,10 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class RaylibBackendWindowTests
 {
-    [Fact]
+    [SkippableFact]
     public void Primitives_land_where_the_bottom_left_origin_says()
     {
-        var skip = VirtualDisplay.Ensure();
-        if (skip is not null)
-        {
-            Console.WriteLine("Skipped: " + skip);
-            return;
-        }
+        VirtualDisplay.Require();
         using var window = RaylibWindow.TryOpen(540, 960, "backend test", 60, false, out var error);
         Assert.True(window is not null, error);
         var backend = new RaylibRenderBackend();

@@ -19,18 +19,13 @@ public class StageWindowTests
     /// Draws a shipped stage in a real 540 x 960 window with its solution stroke shown as the drawn line would be
     /// and a block's break effect in flight, writes the frame as PNG and checks the colours where the parts are.
     /// </summary>
-    [Theory]
+    [SkippableTheory]
     [InlineData(1)]
     [InlineData(10)]
     [InlineData(30)]
     public void A_stage_draws_its_background_ball_pins_and_line_where_they_are(int number)
     {
-        var skip = VirtualDisplay.Ensure();
-        if (skip is not null)
-        {
-            Console.WriteLine("Skipped: " + skip);
-            return;
-        }
+        VirtualDisplay.Require();
         GameHost.ResetStaticState();
         GameStatics.Reset();
         using var platform = RaylibPlatform.Open("stage test", out var error);

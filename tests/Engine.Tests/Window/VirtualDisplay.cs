@@ -13,6 +13,25 @@ internal static class VirtualDisplay
     private static string? _skipReason;
     private static bool _checked;
 
+    /// <summary>
+    /// Makes the calling test report skipped, with the reason, when no display can be had. Call it first in every
+    /// real-window test, which is marked [SkippableFact] or [SkippableTheory].
+    /// </summary>
+    public static void Require()
+    {
+        var reason = Ensure();
+        Skip.If(reason is not null, reason);
+        Skip.IfNot(OperatingSystem.IsLinux(), "real-window tests drive an X display and run on Linux only");
+    }
+
+    /// <summary>The path of a command-line tool the test needs; the test reports skipped when it is missing.</summary>
+    public static string RequireTool(string name, string install)
+    {
+        var path = new[] { "/usr/bin/" + name, "/usr/local/bin/" + name }.FirstOrDefault(File.Exists);
+        Skip.If(path is null, $"{name} is not installed ({install})");
+        return path!;
+    }
+
     /// <summary>Null when a display is ready, else why real-window tests must skip.</summary>
     public static string? Ensure()
     {

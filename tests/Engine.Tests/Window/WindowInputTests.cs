@@ -9,16 +9,11 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowInputTests
 {
-    [Fact]
+    [SkippableFact]
     public void A_real_mouse_click_on_the_button_arrives_flipped_to_a_bottom_left_origin_and_clicks_it()
     {
-        var skip = VirtualDisplay.Ensure();
-        var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
-        if (skip is not null || xdotool is null || !OperatingSystem.IsLinux())
-        {
-            Console.WriteLine("Skipped: " + (skip ?? "xdotool is not installed (apt-get install xdotool)"));
-            return;
-        }
+        VirtualDisplay.Require();
+        var xdotool = VirtualDisplay.RequireTool("xdotool", "apt-get install xdotool");
         GameHost.ResetStaticState();
         const string title = "input test";
         using var platform = RaylibPlatform.Open(title, out var error);

@@ -32,17 +32,12 @@ public class WindowPlayThroughTests
     private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan EndBound = TimeSpan.FromSeconds(40);
 
-    [Fact]
+    [SkippableFact]
     public void The_built_game_clears_the_first_stage_by_its_solution_drawn_with_the_real_mouse_and_shows_the_clear_view()
     {
-        var skip = VirtualDisplay.Ensure();
-        var xdotool = Tool("xdotool");
-        var xwd = Tool("xwd");
-        if (skip is not null || xdotool is null || xwd is null || !OperatingSystem.IsLinux())
-        {
-            Console.WriteLine("Skipped: " + (skip ?? "xdotool and xwd are needed (apt-get install xdotool x11-apps)"));
-            return;
-        }
+        VirtualDisplay.Require();
+        var xdotool = VirtualDisplay.RequireTool("xdotool", "apt-get install xdotool");
+        var xwd = VirtualDisplay.RequireTool("xwd", "apt-get install x11-apps");
         var (pins, stroke) = ReadFirstStage();
         using var data = new TempDirectory("play-through");
         using var game = StartGame(data.Path);
@@ -196,9 +191,6 @@ public class WindowPlayThroughTests
         }
         return (pins, stroke);
     }
-
-    private static string? Tool(string name) =>
-        new[] { "/usr/bin/" + name, "/usr/local/bin/" + name }.FirstOrDefault(File.Exists);
 
     private static bool Near(EColor expected, EColor actual, float tolerance = 0.08f) =>
         MathF.Abs(expected.r - actual.r) <= tolerance && MathF.Abs(expected.g - actual.g) <= tolerance

@@ -17,15 +17,10 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowResultViewTests
 {
-    [Fact]
+    [SkippableFact]
     public void The_first_stage_played_by_its_solution_shows_the_clear_view_with_its_panel_and_button()
     {
-        var skip = VirtualDisplay.Ensure();
-        if (skip is not null)
-        {
-            Console.WriteLine("Skipped: " + skip);
-            return;
-        }
+        VirtualDisplay.Require();
         GameHost.ResetStaticState();
         Game.GameStatics.Reset();
         using var platform = RaylibPlatform.Open("clear view test", out var error);

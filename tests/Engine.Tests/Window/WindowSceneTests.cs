@@ -13,15 +13,10 @@ public class WindowSceneTests
     /// <summary>Where the screenshot of the real-window test is written.</summary>
     public static string ScreenshotPath => Path.Combine(AppContext.BaseDirectory, "window-scene.png");
 
-    [Fact]
+    [SkippableFact]
     public void The_demo_scene_draws_each_part_where_the_camera_and_canvas_put_it()
     {
-        var skip = VirtualDisplay.Ensure();
-        if (skip is not null)
-        {
-            Console.WriteLine("Skipped: " + skip);
-            return;
-        }
+        VirtualDisplay.Require();
         GameHost.ResetStaticState();
         using var platform = RaylibPlatform.Open("scene test", out var error);
         Assert.True(platform is not null, error);

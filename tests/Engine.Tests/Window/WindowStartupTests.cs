@@ -11,15 +11,10 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowStartupTests
 {
-    [Fact]
+    [SkippableFact]
     public void The_game_starts_in_a_window_with_the_logo_and_reaches_an_uncovered_stage()
     {
-        var skip = VirtualDisplay.Ensure();
-        if (skip is not null)
-        {
-            Console.WriteLine("Skipped: " + skip);
-            return;
-        }
+        VirtualDisplay.Require();
         GameHost.ResetStaticState();
         Game.GameStatics.Reset();
         using var platform = RaylibPlatform.Open("start-up test", out var error);
