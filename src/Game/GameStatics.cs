@@ -30,5 +30,7 @@ public static class GameStatics
         ViewFailed.ResetStatics();
         ViewTabToStart.ResetStatics();
         TabToStartBehaviour.ResetStatics();
+        uiGold.ResetStatics();
+        GoldBehaviour.ResetStatics();
     }
 }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Content.Art;
+using Game.Core;
+using Game.Screens;
+using static Game.Content.UIBuilder;
+
+namespace Game.Content;
+
+/// <summary>
+/// What the stage screen shows of the rewards, in its top left corner above every stage's course: the gold counter
+/// (a coin and the amount on a dark pill).
+/// </summary>
+public static class StageScreenRewards
+{
+    public const string GoldName = "Gold";
+    public static readonly Vector2 GoldSize = new(320f, 100f);
+
+    public static void Add(Transform canvas)
+    {
+        var gold = Corner(canvas, GoldName, new Vector2(24f + GoldSize.X / 2f, -30f - GoldSize.Y / 2f), GoldSize);
+        var pill = gold.gameObject.AddComponent<Image>();
+        pill.color = RewardArt.Pill;
+        pill.cornerRadius = GoldSize.Y / 2f;
+        pill.raycastTarget = false;
+        Picture(gold, "Coin", RewardArt.CoinPath, new Vector2(-GoldSize.X / 2f + 50f, 0f), new Vector2(84f, 84f));
+        var amount = Label(gold, "Amount", "0", new Vector2(40f, 0f), new Vector2(GoldSize.X - 110f, GoldSize.Y), 60, GameArt.TextLight);
+        amount.alignment = TextAnchor.MiddleLeft;
+        gold.gameObject.AddComponent<uiGold>();
+    }
+
+    // An element anchored to the canvas's top left corner, placed by its centre.
+    private static RectTransform Corner(Transform canvas, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
+        var rect = (RectTransform)go.transform;
+        rect.SetParent(canvas, false);
+        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
+        rect.pivot = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+}
