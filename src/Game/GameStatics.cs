@@ -32,5 +32,6 @@ public static class GameStatics
         TabToStartBehaviour.ResetStatics();
         uiGold.ResetStatics();
         GoldBehaviour.ResetStatics();
+        WeeklyReward.ResetStatics();
     }
 }

@@ -19,6 +19,7 @@ public static class RewardTemplates
     public static void Register()
     {
         RewardArt.Register();
+        Resources.Register(WeeklyReward.Path, WeeklyRewardTemplate.Build);
         Resources.Register(TakeItem.Path, Coin);
     }
 
