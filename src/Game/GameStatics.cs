@@ -33,5 +33,6 @@ public static class GameStatics
         uiGold.ResetStatics();
         GoldBehaviour.ResetStatics();
         WeeklyReward.ResetStatics();
+        OfflineReward.ResetStatics();
     }
 }

@@ -19,6 +19,13 @@ public static class RewardTemplates
     public static void Register()
     {
         RewardArt.Register();
+        Resources.Register(RewardInitialize.Path, () =>
+        {
+            var go = new GameObject(RewardInitialize.Path);
+            go.AddComponent<RewardInitialize>();
+            return go;
+        });
+        Resources.Register(OfflineReward.Path, OfflineRewardTemplate.Build);
         Resources.Register(WeeklyReward.Path, WeeklyRewardTemplate.Build);
         Resources.Register(TakeItem.Path, Coin);
     }
@@ -32,12 +39,13 @@ public static class RewardTemplates
         Dimmer(root.transform, RewardArt.Dimmer);
         var panel = Element(root.transform, "Panel", Vector2.Zero, panelSize);
         var image = panel.gameObject.AddComponent<Image>();
-        image.color = GameArt.Panel;
+        image.color = GameArt.Panel.WithAlpha(1f);
         image.cornerRadius = 56f;
         panel.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -12f);
         Label(panel, "Title", title, new Vector2(0f, panelSize.Y / 2f - 95f), new Vector2(panelSize.X - 260f, 130f), 92,
             GameArt.TextDark);
         root.AddComponent<TView>();
+        root.AddComponent<KeepInFront>();
         return (root, panel);
     }
 

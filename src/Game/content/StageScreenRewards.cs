@@ -29,6 +29,8 @@ public static class StageScreenRewards
         var amount = Label(gold, "Amount", "0", new Vector2(40f, 0f), new Vector2(GoldSize.X - 110f, GoldSize.Y), 60, GameArt.TextLight);
         amount.alignment = TextAnchor.MiddleLeft;
         gold.gameObject.AddComponent<uiGold>();
+        // Over the dimmer of a reward pop-up, so the coins it pays are seen to arrive.
+        gold.gameObject.AddComponent<KeepInFront>().rank = 2;
     }
 
     // An element anchored to the canvas's top left corner, placed by its centre.
