@@ -34,5 +34,6 @@ public static class GameStatics
         GoldBehaviour.ResetStatics();
         WeeklyReward.ResetStatics();
         OfflineReward.ResetStatics();
+        RouletteReward.ResetStatics();
     }
 }

@@ -17,6 +17,9 @@ public static class MainScene
         var button = new GameObject("Button");
         button.transform.SetParent(sounds.transform, false);
         button.AddComponent<SoundComponent>().clip = Resources.Load<AudioClip>(GameSounds.Button);
+        var coin = new GameObject("Coin");
+        coin.transform.SetParent(sounds.transform, false);
+        coin.AddComponent<SoundComponent>().clip = Resources.Load<AudioClip>(GameSounds.Coin);
         sounds.AddComponent<SoundController>();
     }
 }

@@ -27,6 +27,7 @@ public static class RewardTemplates
         });
         Resources.Register(OfflineReward.Path, OfflineRewardTemplate.Build);
         Resources.Register(WeeklyReward.Path, WeeklyRewardTemplate.Build);
+        Resources.Register(RouletteReward.Path, RouletteRewardTemplate.Build);
         Resources.Register(TakeItem.Path, Coin);
     }
 

@@ -11,12 +11,14 @@ namespace Game.Content;
 
 /// <summary>
 /// What the stage screen shows of the rewards, in its top left corner above every stage's course: the gold counter
-/// (a coin and the amount on a dark pill).
+/// (a coin and the amount on a dark pill) and under it the roulette button with its countdown.
 /// </summary>
 public static class StageScreenRewards
 {
     public const string GoldName = "Gold";
+    public const string RouletteName = "Roulette";
     public static readonly Vector2 GoldSize = new(320f, 100f);
+    public static readonly Vector2 RouletteSize = new(170f, 170f);
 
     public static void Add(Transform canvas)
     {
@@ -31,6 +33,22 @@ public static class StageScreenRewards
         gold.gameObject.AddComponent<uiGold>();
         // Over the dimmer of a reward pop-up, so the coins it pays are seen to arrive.
         gold.gameObject.AddComponent<KeepInFront>().rank = 2;
+
+        var button = Corner(canvas, RouletteName, new Vector2(24f + RouletteSize.X / 2f, -140f - RouletteSize.Y / 2f), RouletteSize);
+        var wheel = button.gameObject.AddComponent<Image>();
+        wheel.texture = Resources.Load<Texture2D>(RewardArt.WheelPath);
+        button.gameObject.AddComponent<Button>().targetGraphic = wheel;
+        var timer = Element(button, "Timer", new Vector2(0f, -RouletteSize.Y / 2f + 10f), new Vector2(200f, 66f));
+        var back = timer.gameObject.AddComponent<Image>();
+        back.color = RewardArt.Pill;
+        back.cornerRadius = 33f;
+        back.raycastTarget = false;
+        Label(timer, "Text", ButtonRoulette.Due, Vector2.Zero, new Vector2(200f, 66f), 50, GameArt.TextLight);
+        var animator = button.gameObject.AddComponent<Animator>();
+        animator.AddState(ButtonRoulette.IdleState, new AnimationClip(ButtonRoulette.IdleState, 0.1f, static (go, _) => go.transform.localScale = Vector3.One));
+        animator.AddState(ButtonRoulette.PulseState, new AnimationClip(ButtonRoulette.PulseState, 0.8f,
+            static (go, t) => go.transform.localScale = new Vector3(1f + 0.08f * MathF.Sin(t / 0.8f * MathF.PI * 2f)), loop: true));
+        button.gameObject.AddComponent<ButtonRoulette>();
     }
 
     // An element anchored to the canvas's top left corner, placed by its centre.
