@@ -35,5 +35,7 @@ public static class GameStatics
         WeeklyReward.ResetStatics();
         OfflineReward.ResetStatics();
         RouletteReward.ResetStatics();
+        CorvalisEventListener.ResetStatics();
+        PublisherSdk.ResetStatics();
     }
 }

@@ -2,8 +2,8 @@ using Engine.Core;
 
 namespace Game.Content;
 
-/// <summary>Templates that are empty holders for now: the scene layer "Scene" and "Thirdparts" (the outside services'
-/// objects).</summary>
+/// <summary>Small holder templates: the scene layer "Scene" (empty for now) and "Thirdparts", the outside services'
+/// objects (the publisher SDK's start-up listener).</summary>
 public static class EmptyTemplates
 {
     public const string Scene = "Scene";
@@ -12,6 +12,15 @@ public static class EmptyTemplates
     public static void Register()
     {
         Resources.Register(Scene, () => new GameObject(Scene));
-        Resources.Register(Thirdparts, () => new GameObject(Thirdparts));
+        Resources.Register(Thirdparts, BuildThirdparts);
+    }
+
+    private static GameObject BuildThirdparts()
+    {
+        var root = new GameObject(Thirdparts);
+        var listener = new GameObject("CorvalisEventListener");
+        listener.transform.SetParent(root.transform, false);
+        listener.AddComponent<Game.Screens.CorvalisEventListener>();
+        return root;
     }
 }
