@@ -14,7 +14,7 @@ namespace Game.Content;
 /// one shows at a time) and a close button. Each section is an invisible hit area on the wheel, turned with it, as
 /// wide at the pin's radius as its wedge, so the pin's point falls on exactly one section.
 /// </summary>
-internal static class RouletteRewardTemplate
+public static class RouletteRewardTemplate
 {
     public static readonly Vector2 PanelSize = new(980f, 1360f);
     public const float WheelRadius = 380f;
@@ -36,6 +36,7 @@ internal static class RouletteRewardTemplate
         var width = 2f * PinRadius * MathF.Sin(share / 2f * MathF.PI / 180f);
         const float inner = 190f;
         var outer = WheelRadius - 5f;
+        var amounts = new (RectTransform Point, int Gold, Vector2 At)[RewardArt.WheelSections];
         for (var i = 0; i < RewardArt.WheelSections; i++)
         {
             var angle = i * share;
@@ -46,10 +47,17 @@ internal static class RouletteRewardTemplate
             rect.localEulerAngles = new Vector3(0f, 0f, angle);
             rect.gameObject.AddComponent<Image>().color = Color.clear;
             var gold = SectionGold[i];
-            Label(rect, "Amount", gold > 0 ? gold.ToString(System.Globalization.CultureInfo.InvariantCulture) : "BONUS",
-                new Vector2(0f, 10f), new Vector2(width, 90f), gold > 0 ? 70 : 52, GameArt.TextLight)
-                .gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -4f);
             rect.gameObject.AddComponent<RouletteRewardSection>().nGold = gold;
+            amounts[i] = (Element(rect, "LabelPoint", new Vector2(0f, 10f), Vector2.Zero), gold,
+                WheelCentre + new Vector2(-(mid + 10f) * MathF.Sin(radians), (mid + 10f) * MathF.Cos(radians)));
+        }
+        // The amounts stand over the wheel, upright, each following its section's point as the wheel turns.
+        foreach (var (point, gold, at) in amounts)
+        {
+            var label = Label(panel, "Amount", gold > 0 ? gold.ToString(System.Globalization.CultureInfo.InvariantCulture) : "BONUS",
+                at, new Vector2(200f, 90f), gold > 0 ? 64 : 48, GameArt.TextLight);
+            label.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -4f);
+            label.gameObject.AddComponent<FollowTarget>().target = point;
         }
         var pin = Picture(panel, "Pin", RewardArt.PinPath, WheelCentre + new Vector2(0f, PinRadius), new Vector2(100f, 120f));
 
