@@ -111,6 +111,9 @@ public class RouletteRewardTests
             Assert.Equal(paid, RewardGame.Gold);
         }
         Assert.Equal(stamp, game.Store.GetString(RouletteReward.StampKey));
+        if (!RouletteReward.Is()) return;
+        game.Tap<Game.Toolkit.ButtonClose>(view);
+        Assert.False(RouletteReward.Is());
     }
 
     [Theory]
