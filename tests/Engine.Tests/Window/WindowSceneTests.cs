@@ -57,11 +57,12 @@ public class WindowSceneTests
         Assert.True(File.Exists(ScreenshotPath));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(null)]
     [InlineData(":250")]
     public async Task Without_a_display_the_launcher_says_how_to_run_it(string? deadDisplay)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display check of the launcher runs on Linux");
         var dll = typeof(Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", $"\"{dll}\"")
         {
@@ -77,7 +78,6 @@ public class WindowSceneTests
         var stdout = process.StandardOutput.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await process.WaitForExitAsync(timeout.Token);
-        if (!OperatingSystem.IsLinux()) return;
         Assert.Equal(1, process.ExitCode);
         Assert.Contains("xvfb-run", await stderr + await stdout);
     }
