@@ -21,7 +21,7 @@ public sealed class StorageNotice : Behaviour
     public const float BandHeight = 120f;
 
     private static readonly Color Band = new(0.1f, 0.1f, 0.12f, 0.85f);
-    private static readonly Color Writing = new(1f, 0.85f, 0.4f);
+    public static readonly Color TextColor = new(1f, 0.85f, 0.4f);
 
     [NonSerialized] private float _left = ShowSeconds;
 
@@ -47,7 +47,7 @@ public sealed class StorageNotice : Behaviour
         var label = UIBuilder.Stretched(band.transform, "Text").AddComponent<Text>();
         label.text = Message;
         label.fontSize = 34;
-        label.color = Writing;
+        label.color = TextColor;
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         return canvasGo.AddComponent<StorageNotice>();
