@@ -3,8 +3,9 @@
 # Tests that cannot run here (no Xvfb, xdotool, xwd, ...) report skipped; the summary lists them with the reason.
 set -euo pipefail
 cd "$(dirname "$0")"
-results=$(mktemp -d)
-trap 'rm -rf "$results"' EXIT
+# Result files of this run only (TestResults/ is ignored by git).
+results=TestResults
+rm -rf "$results"
 # One test assembly at a time: the real-window tests of different assemblies then never share the machine's
 # display server and GL drivers with each other.
 set +e
