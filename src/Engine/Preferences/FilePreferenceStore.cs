@@ -93,7 +93,10 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
         }
         catch (Exception e)
         {
-            Log.Warning($"Preferences: cannot read '{FilePath}': {e.Message}; starting with defaults");
+            // Moved aside, so the first save (the start-up check) cannot replace what may still be good data.
+            BackupPath = MoveAside();
+            Log.Warning($"Preferences: cannot read '{FilePath}': {e.Message}; " +
+                        $"{(BackupPath is null ? "no backup could be made" : $"kept at '{BackupPath}'")}; starting with defaults");
             return;
         }
 
