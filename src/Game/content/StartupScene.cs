@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
-using Vantorel.Standard;
+using Vantorel.Standard.Screens;
 
 namespace Game.Content;
 
