@@ -16,8 +16,11 @@ public static class CautionScreenLayout
     public const string OkCaption = "OK";
     public const string NoCaption = "NO";
 
-    /// <summary>Builds a caution dialog under <paramref name="parent"/> (at the root when null).</summary>
-    public static CautionScreen Build(Transform? parent, string name, string headText = "", string bodyText = "")
+    /// <summary>
+    /// Builds a caution dialog under <paramref name="parent"/> (at the root when null). With
+    /// <paramref name="fixedTexts"/> the two texts are the dialog's own content, which its Show never changes.
+    /// </summary>
+    public static CautionScreen Build(Transform? parent, string name, string headText = "", string bodyText = "", bool fixedTexts = false)
     {
         var root = StandardElements.Stretched(parent, name);
         root.gameObject.SetActive(false);
@@ -29,8 +32,13 @@ public static class CautionScreenLayout
         panelImage.cornerRadius = 48f;
 
         var screen = root.gameObject.AddComponent<CautionScreen>();
-        screen.head = StandardElements.Label(panel, "Head", headText, new Vector2(0f, 250f), new Vector2(820f, 130f), 72, StandardLook.TextDark);
-        screen.body = StandardElements.Label(panel, "Body", bodyText, new Vector2(0f, 40f), new Vector2(820f, 260f), 52, StandardLook.TextDark);
+        var head = StandardElements.Label(panel, "Head", headText, new Vector2(0f, 250f), new Vector2(820f, 130f), 72, StandardLook.TextDark);
+        var body = StandardElements.Label(panel, "Body", bodyText, new Vector2(0f, 40f), new Vector2(820f, 260f), 52, StandardLook.TextDark);
+        if (!fixedTexts)
+        {
+            screen.head = head;
+            screen.body = body;
+        }
         screen.okButton = StandardElements.Button(panel, "OkButton", OkCaption, new Vector2(200f, -240f), ButtonSize, StandardLook.OkButton);
         screen.noButton = StandardElements.Button(panel, "NoButton", NoCaption, new Vector2(-200f, -240f), ButtonSize, StandardLook.NoButton);
         return screen;
