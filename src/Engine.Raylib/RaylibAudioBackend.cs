@@ -162,7 +162,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         else RL.SetSoundVolume(v.Alias, volume);
     }
 
-    public bool IsPlaying(VoiceHandle voice) => _voices.TryGetValue(voice.Id, out var v) && !v.Paused;
+    /// <summary>What the device says of the voice: false once it was stopped, paused or has run out.</summary>
+    public bool IsPlaying(VoiceHandle voice)
+    {
+        if (!_voices.TryGetValue(voice.Id, out var v) || v.Paused) return false;
+        return v.IsMusic ? RL.IsMusicStreamPlaying(v.Music) : RL.IsSoundPlaying(v.Alias);
+    }
 
     public void Update()
     {

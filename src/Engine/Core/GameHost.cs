@@ -137,6 +137,7 @@ public sealed class GameHost : IDisposable
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
         Engine.Rendering.PresentationStatics.Reset();
+        Engine.Platform.ReadOnlyData.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
         foreach (var reset in resets) reset();

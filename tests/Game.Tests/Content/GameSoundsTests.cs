@@ -20,6 +20,7 @@ public class GameSoundsTests : IDisposable
     [InlineData(GameSounds.Clear, 550, 850)]
     [InlineData(GameSounds.Failed, 450, 750)]
     [InlineData(GameSounds.Draw, 35, 65)]
+    [InlineData(GameSounds.Background, 9500, 9700)]
     public void EachSoundIsAShortMonoClipThatStartsAndEndsSilent(string path, int minMs, int maxMs)
     {
         GameSounds.Register();
@@ -51,7 +52,7 @@ public class GameSoundsTests : IDisposable
         GameSounds.Register();
         var second = GameSounds.Paths.Select(p => Samples(Resources.Load<AudioClip>(p)!)).ToArray();
 
-        Assert.Equal(8, first.Length);
+        Assert.Equal(9, first.Length);
         for (var i = 0; i < first.Length; i++) Assert.Equal(first[i], second[i]);
     }
 

@@ -6,6 +6,7 @@ internal static class SoundRecipes
     // Notes of the jingles (Hz).
     private const float C5 = 523.25f, E5 = 659.26f, G5 = 783.99f, B5 = 987.77f, C6 = 1046.5f, E6 = 1318.51f;
     private const float F4 = 349.23f, A4 = 440f;
+    private const float F3 = 174.61f, G3 = 196f, A3 = 220f, B3 = 246.94f, C4 = 261.63f, D4 = 293.66f, E4 = 329.63f, G4 = 392f;
 
     /// <summary>A short bright tick repeated while a reward counts up.</summary>
     public static float[] ProgressSample()
@@ -75,6 +76,42 @@ internal static class SoundRecipes
         var s = Synth.Silence(0.6f);
         Synth.AddTone(s, 0f, 0.3f, A4, A4 * 0.99f, 0.9f, 4f, Wave.Warm, attack: 0.02f);
         Synth.AddTone(s, 0.26f, 0.34f, F4, F4 * 0.95f, 1f, 5f, Wave.Warm, attack: 0.03f);
+        return Synth.Finish(s);
+    }
+
+    /// <summary>Length of the background loop: four chords of four beats at 100 beats a minute.</summary>
+    public const float BackgroundSeconds = 9.6f;
+
+    /// <summary>
+    /// The calm background loop: soft sine pads over a I-vi-IV-V progression in C, a plucked arpeggio in eighths
+    /// and a round bass on beats one and three. Every voice ends inside the loop, so the end meets the start.
+    /// </summary>
+    public static float[] Background()
+    {
+        const float beat = 0.6f;
+        var s = Synth.Silence(BackgroundSeconds);
+        float[][] chords =
+        [
+            [C4, E4, G4], // C
+            [A3, C4, E4], // Am
+            [F3, A3, C4], // F
+            [G3, B3, D4], // G
+        ];
+        for (var c = 0; c < chords.Length; c++)
+        {
+            var chord = chords[c];
+            var start = c * 4 * beat;
+            foreach (var note in chord)
+                Synth.AddTone(s, start, 4 * beat, note, note, 0.22f, 0.25f, Wave.Sine, attack: 0.35f);
+            for (var b = 0; b < 2; b++)
+                Synth.AddTone(s, start + b * 2 * beat, 2 * beat, chord[0] / 2f, chord[0] / 2f, 0.45f, 2.5f, Wave.Warm, attack: 0.01f);
+            ReadOnlySpan<int> pattern = [0, 1, 2, 1, 0, 1, 2, 1];
+            for (var e = 0; e < pattern.Length; e++)
+            {
+                var note = chord[pattern[e]] * 2f;
+                Synth.AddTone(s, start + e * beat / 2f, beat, note, note, 0.18f, 7f, Wave.Warm, attack: 0.004f);
+            }
+        }
         return Synth.Finish(s);
     }
 
