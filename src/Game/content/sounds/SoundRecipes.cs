@@ -83,13 +83,15 @@ internal static class SoundRecipes
     public const float BackgroundSeconds = 9.6f;
 
     /// <summary>
-    /// The calm background loop: soft sine pads over a I-vi-IV-V progression in C, a plucked arpeggio in eighths
-    /// and a round bass on beats one and three. Every voice ends inside the loop, so the end meets the start.
+    /// The calm background loop: soft sine pads over a I-vi-IV-V progression in C that swell into each other, a
+    /// plucked arpeggio in eighths and a round bass on beats one and three. The last chord rings on into the first,
+    /// so the loop has no seam.
     /// </summary>
     public static float[] Background()
     {
         const float beat = 0.6f;
-        var s = Synth.Silence(BackgroundSeconds);
+        const float overlap = 0.4f;
+        var s = Synth.Silence(BackgroundSeconds + 1f);
         float[][] chords =
         [
             [C4, E4, G4], // C
@@ -97,22 +99,22 @@ internal static class SoundRecipes
             [F3, A3, C4], // F
             [G3, B3, D4], // G
         ];
+        ReadOnlySpan<int> pattern = [0, 1, 2, 1, 0, 1, 2, 1];
         for (var c = 0; c < chords.Length; c++)
         {
             var chord = chords[c];
             var start = c * 4 * beat;
             foreach (var note in chord)
-                Synth.AddTone(s, start, 4 * beat, note, note, 0.22f, 0.25f, Wave.Sine, attack: 0.35f);
+                Synth.AddTone(s, start, 4 * beat + overlap, note, note, 0.22f, 0.25f, Wave.Sine, attack: overlap);
             for (var b = 0; b < 2; b++)
                 Synth.AddTone(s, start + b * 2 * beat, 2 * beat, chord[0] / 2f, chord[0] / 2f, 0.45f, 2.5f, Wave.Warm, attack: 0.01f);
-            ReadOnlySpan<int> pattern = [0, 1, 2, 1, 0, 1, 2, 1];
             for (var e = 0; e < pattern.Length; e++)
             {
                 var note = chord[pattern[e]] * 2f;
                 Synth.AddTone(s, start + e * beat / 2f, beat, note, note, 0.18f, 7f, Wave.Warm, attack: 0.004f);
             }
         }
-        return Synth.Finish(s);
+        return Synth.FinishLoop(s, BackgroundSeconds);
     }
 
     /// <summary>A very short soft scratch of thin noise, for drawing a line.</summary>
