@@ -2,7 +2,7 @@ using Engine.Core;
 
 namespace Game.Core;
 
-/// <summary>Marks a scene object that must exist only once while scenes come and go.</summary>
+/// <summary>A marker on scene objects meant to exist once at a time (the stage's background sound); it does nothing itself.</summary>
 public class Unduplication : Behaviour
 {
 }
