@@ -33,7 +33,13 @@ public class AssetCatalogTests : IDisposable
     private CAssets LoadedAtStartUp()
     {
         var assets = _host.StartApplication().Assets!;
-        _host.Test.RunUntil(() => assets.Count(AssetType.NOTHING) > 0 || _host.Test.LogSink.Contains("CAssets:"), 300, "the catalog is read");
+        // The file is read off the main thread while the manual clock runs frames at once: give it real time.
+        _host.Test.RunUntil(() =>
+        {
+            if (assets.Count(AssetType.NOTHING) > 0 || _host.Test.LogSink.Contains("CAssets:")) return true;
+            Thread.Sleep(1);
+            return false;
+        }, 5000, "the catalog is read");
         return assets;
     }
 
