@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Platform;
 using Engine.UI;
-using EngineScreen = Engine.Rendering.Screen;
 
 namespace Game.Toolkit;
 
@@ -18,21 +16,15 @@ public class OutareaBehaviour : Behaviour
 
     protected override void Awake()
     {
-        var safe = EngineScreen.safeArea;
-        float w = EngineScreen.width, h = EngineScreen.height;
-        var left = safe.x;
-        var bottom = safe.y;
-        var right = w - safe.width - safe.x;
-        var top = h - safe.height - safe.y;
-        if (EngineScreen.orientation == ScreenOrientation.Portrait)
+        var m = SafeAreaMargins.OfScreen();
+        if (m.Portrait)
         {
-            Size(m_navigation, new Vector2(right, top));
-            Size(m_status, new Vector2(left, bottom));
+            Size(m_navigation, new Vector2(m.Right, m.Top));
+            Size(m_status, new Vector2(m.Left, m.Bottom));
             return;
         }
-        var margins = new Vector2(MathF.Max(left, right), MathF.Max(bottom, top));
-        Size(m_navigation, margins);
-        Size(m_status, margins);
+        Size(m_navigation, m.Larger);
+        Size(m_status, m.Larger);
     }
 
     private static void Size(RectTransform? rect, Vector2 size)
