@@ -136,7 +136,7 @@ public sealed class GameHost : IDisposable
         Engine.Physics.Physics2D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
-        Engine.Platform.Device.Reset();
+        Engine.Platform.PlatformServices.Current = null;
         Engine.Rendering.PresentationStatics.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();

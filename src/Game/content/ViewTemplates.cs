@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Gameplay;
 using Game.Screens;
 using Game.Toolkit;
+using Vantorel.Standard.Content;
 
 namespace Game.Content;
 
@@ -122,14 +123,6 @@ public static class ViewTemplates
         return rect;
     }
 
-    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color)
-    {
-        var label = Element(parent, name, position, size).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        return label;
-    }
+    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color) =>
+        StandardElements.Label(parent, name, text, position, size, fontSize, color);
 }

@@ -4,6 +4,7 @@ using Engine.Preferences;
 using Game.Screens;
 using Game.Toolkit;
 using Vantorel.Standard;
+using Vantorel.Standard.Screens;
 
 namespace Game.Core;
 

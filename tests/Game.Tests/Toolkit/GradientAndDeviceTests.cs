@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Rendering;
-using Engine.Testing;
 using Engine.Testing.Rendering;
 using Engine.Testing.UI;
 using Game.Tests.Fixtures;
@@ -142,11 +141,13 @@ public class GradientAndDeviceTests : IDisposable
         Assert.Equal(1, DeviceDisplay.scaleFactor);
         Assert.False(IOSInstallChecker.IsPackageInstalled("com.studio.other"));
 
-        var fake = new FakeDeviceInfo();
-        fake.InstalledPackages.Add("com.studio.other");
-        Device.Info = fake;
+        _host.Test.Platform.Device.InstalledPackages.Add("com.studio.other");
         Assert.True(IOSInstallChecker.IsPackageInstalled("com.studio.other"));
         Assert.False(IOSInstallChecker.IsPackageInstalled("com.studio.missing"));
         Assert.False(IOSInstallChecker.IsPackageInstalled(null));
+
+        PlatformServices.Current = null;
+        Assert.Equal(1, DeviceDisplay.scaleFactor);
+        Assert.False(IOSInstallChecker.IsPackageInstalled("com.studio.other"));
     }
 }
