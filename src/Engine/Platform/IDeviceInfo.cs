@@ -28,6 +28,9 @@ public interface IDeviceInfo
     /// <summary>Asks for a vibration of the given length; devices without a motor ignore it.</summary>
     void Vibrate(long milliseconds);
 
+    /// <summary>Screen pixels per drawn pixel of the display; a desktop window draws one to one.</summary>
+    int DisplayScaleFactor => 1;
+
     /// <summary>Whether another app with this package name is installed; always false on the desktop.</summary>
     bool IsPackageInstalled(string packageName);
 }

@@ -120,7 +120,7 @@ public static class StageSceneBuilder
         camera.backgroundColor = StageLook.Background;
         camera.cullingMask = ~(1 << LayerIndex.nUI);
         go.AddComponent<GameCamera>();
-        StageLook.AddBackground(go.transform, CameraSize);
+        StageLook.AddBackground(camera, CameraSize);
     }
 
     private static GameObject Child(Transform parent, string name, Vector2 position, float angle, int layer)
