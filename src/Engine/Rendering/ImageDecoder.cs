@@ -5,6 +5,9 @@ namespace Engine.Rendering;
 /// <summary>Decodes PNG and JPEG data into pixels with row 0 at the bottom.</summary>
 public static class ImageDecoder
 {
+    /// <summary>Largest picture decoded, in pixels: a downloaded header cannot ask for gigabytes.</summary>
+    public const long MaxPixels = 4096L * 4096L;
+
     /// <summary>False (with the reason) for data that is not a picture this decoder reads.</summary>
     public static bool TryDecode(byte[] data, out int width, out int height, out Color32[] pixels, out string error)
     {
@@ -14,6 +17,19 @@ public static class ImageDecoder
         ImageResult image;
         try
         {
+            using (var probe = new MemoryStream(data, writable: false))
+            {
+                if (ImageInfo.FromStream(probe) is not { } info)
+                {
+                    error = "the data holds no picture";
+                    return false;
+                }
+                if ((long)info.Width * info.Height > MaxPixels)
+                {
+                    error = $"the picture is {info.Width} x {info.Height}, more than {MaxPixels} pixels";
+                    return false;
+                }
+            }
             image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
         }
         catch (Exception e)

@@ -106,6 +106,9 @@ public class AccessManager : Behaviour
         if (!focused) LastAccess = Now;
     }
 
+    /// <summary>Closing the desktop window need not take the focus away first, so quitting also counts as leaving.</summary>
+    protected override void OnApplicationQuit() => LastAccess = Now;
+
     private static bool GetFlag(string key, bool fallback) => PlayerPrefs.GetInt(key, fallback ? 1 : 0) != 0;
 
     private static void SetFlag(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);

@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.Video;
 
 namespace Vantorel.Standard.Data;
 
@@ -73,9 +74,8 @@ public partial class DataManager
 
     /// <summary>
     /// Shows the cached picture at <paramref name="localPath"/> on <paramref name="rawImage"/> (when given), or
-    /// downloads one, stores it there and shows it, then calls <paramref name="finishLoadEvent"/>. Failed downloads
-    /// are retried after 1 s of game time, at most <see cref="MaxWebAttempts"/> requests; after the last one the
-    /// routine ends without calling back. A bad cached file stays until a good download replaces it.
+    /// downloads one, stores it there and shows it, then calls <paramref name="finishLoadEvent"/>. A bad cached file
+    /// stays until a good download replaces it; after the last failed attempt the routine ends without calling back.
     /// </summary>
     public static IEnumerator LoadCachedWebImageRoutine(string localPath, string webUrl, Image? rawImage, Action? finishLoadEvent)
     {
@@ -84,27 +84,71 @@ public partial class DataManager
         if (cache is null || web is null || !cache.TryResolve(localPath, out var path)) yield break;
         // A placeholder until a picture decodes into it and gives it the picture's size; it is shown only then.
         var texture = new Texture2D(1, 1, GetFileNameFromUrl(webUrl));
-        var shown = cache.TryReadBytesAt(path, out var cached) && CheckPngFile(cached) && texture.LoadImage(cached);
-        for (var attempt = 1; !shown; attempt++)
+        if (!(cache.TryReadBytesAt(path, out var cached) && CheckPngFile(cached) && texture.LoadImage(cached)))
+        {
+            var download = new Download();
+            yield return DownloadWithRetries(web, webUrl, "LoadCachedWebImage", body => CheckPngFile(body) && texture.LoadImage(body), download);
+            if (download.Body is null) yield break;
+            cache.WriteAt(path, download.Body);
+        }
+        if (EngineObject.Alive(rawImage)) rawImage!.texture = texture;
+        finishLoadEvent?.Invoke();
+    }
+
+    /// <summary>
+    /// Points <paramref name="video"/> at the cached file at <paramref name="localPath"/>, downloading and storing it
+    /// first when there is none, then calls <paramref name="finishLoadEvent"/>: at once when the player reports
+    /// itself prepared, otherwise one frame later, prepared or not. A cached file is not checked. When the
+    /// download fails on its last attempt or cannot be stored, the routine ends without calling back.
+    /// </summary>
+    public static IEnumerator LoadCachedWebVideoRoutine(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent)
+    {
+        var cache = Cache("LoadCachedWebVideoRoutine");
+        var web = Web("LoadCachedWebVideoRoutine");
+        if (cache is null || web is null || !cache.TryResolve(localPath, out var path)) yield break;
+        if (!cache.ExistsAt(path))
+        {
+            var download = new Download();
+            yield return DownloadWithRetries(web, webUrl, "LoadCachedWebVideo", _ => true, download);
+            if (download.Body is null || !cache.WriteAt(path, download.Body)) yield break;
+        }
+        if (!EngineObject.Alive(video)) yield break;
+        video.url = path;
+        if (!video.isPrepared) yield return null;
+        finishLoadEvent?.Invoke();
+    }
+
+    public static void LoadCachedWebVideo(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent) =>
+        StartOnInstance(LoadCachedWebVideoRoutine(localPath, webUrl, video, finishLoadEvent), "LoadCachedWebVideo");
+
+    /// <summary>The body of a download, once one was accepted.</summary>
+    private sealed class Download
+    {
+        public byte[]? Body;
+    }
+
+    /// <summary>Requests <paramref name="webUrl"/> until an answer succeeds and <paramref name="accept"/> takes its
+    /// body, pausing 1 s of game time after each failure, at most <see cref="MaxWebAttempts"/> requests.</summary>
+    private static IEnumerator DownloadWithRetries(Engine.Platform.IWebClient web, string webUrl, string caller,
+        Func<byte[], bool> accept, Download into)
+    {
+        for (var attempt = 1; ; attempt++)
         {
             var request = web.GetBytesAsync(webUrl);
             while (!request.IsCompleted) yield return null;
             var answer = request.Result;
-            if (answer.Success && CheckPngFile(answer.Value!) && texture.LoadImage(answer.Value!))
+            if (answer.Success && accept(answer.Value!))
             {
-                cache.WriteAt(path, answer.Value);
-                shown = true;
-                break;
+                into.Body = answer.Value;
+                yield break;
             }
-            if (!answer.Success) Log.Info($"LoadCachedWebImage {webUrl}: {answer.Error}");
+            if (!answer.Success) Log.Info($"{caller} {webUrl}: {answer.Error}");
             if (attempt >= MaxWebAttempts)
             {
-                Log.Warning($"LoadCachedWebImage {webUrl}: no picture after {attempt} requests; giving up");
+                Log.Warning($"{caller} {webUrl}: nothing usable after {attempt} requests; giving up");
                 yield break;
             }
             yield return Extensions.TimeExtensions.WaitForSeconds(1f);
         }
-        if (EngineObject.Alive(rawImage)) rawImage!.texture = texture;
-        finishLoadEvent?.Invoke();
     }
 }

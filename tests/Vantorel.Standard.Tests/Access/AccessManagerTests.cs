@@ -13,8 +13,8 @@ public class AccessManagerTests
     private readonly MemoryPreferenceStore _store = new();
 
     /// <summary>One run of the game at the clock's time: the manager is created, its first frame runs, and with
-    /// <paramref name="loseFocus"/> the game loses focus before the run ends.</summary>
-    private void Run(bool loseFocus = true, Action? during = null)
+    /// <paramref name="loseFocus"/> the game loses focus (or, with <paramref name="quit"/>, quits) before the run ends.</summary>
+    private void Run(bool loseFocus = true, Action? during = null, bool quit = false)
     {
         using var host = new TestHost();
         PlayerPrefs.Store = _store;
@@ -22,7 +22,8 @@ public class AccessManagerTests
         new GameObject("Access").AddComponent<AccessManager>();
         host.RunFrames(2);
         during?.Invoke();
-        if (loseFocus) host.Host.NotifyFocus(false);
+        if (quit) host.Host.NotifyQuit();
+        else if (loseFocus) host.Host.NotifyFocus(false);
     }
 
     private void SetLocalNow(DateTime local) => _clock.UtcNow = DateTime.SpecifyKind(local, DateTimeKind.Utc);
@@ -68,7 +69,8 @@ public class AccessManagerTests
         foreach (var step in new[] { 0, 1, 0, 1, 1, 3 })
         {
             _clock.Advance(TimeSpan.FromDays(step) + TimeSpan.FromMinutes(5));
-            Run(during: () => counts.Add(AccessManager.AccessDayNum));
+            // Runs that end by closing the window count like runs that lose focus.
+            Run(during: () => counts.Add(AccessManager.AccessDayNum), quit: counts.Count % 2 == 1);
         }
 
         Assert.Equal([0, 1, 1, 2, 3, 4], counts);

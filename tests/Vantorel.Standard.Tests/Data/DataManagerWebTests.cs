@@ -7,6 +7,7 @@ using Engine.Platform;
 using Engine.Rendering;
 using Engine.Testing;
 using Engine.UI;
+using Engine.Video;
 using Vantorel.Standard.Data;
 
 namespace Vantorel.Standard.Tests.Data;
@@ -161,6 +162,41 @@ public sealed class DataManagerWebTests : IDisposable
         Assert.Equal(old, File.ReadAllBytes(CachePath("ad.png")));
         Assert.Equal([CachePath("ad.png")], CacheFiles());
         Assert.True(_host.LogSink.Contains("giving up", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ACachedVideoIsUsedWithoutARequestAndCallsBackOneFrameLaterUnlessThePlayerIsPrepared()
+    {
+        var path = CachePath("ad.mp4");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, [1, 2, 3]);
+        var player = new GameObject("Video").AddComponent<VideoPlayer>();
+        var calls = 0;
+
+        _manager.StartCoroutine(DataManager.LoadCachedWebVideoRoutine(path, _server.Url("ad.mp4"), player, () => calls++));
+        Assert.Equal((path, 0), (player.url, calls));
+        _host.RunFrames(1);
+        Assert.Equal(1, calls);
+
+        player.MarkPrepared();
+        _manager.StartCoroutine(DataManager.LoadCachedWebVideoRoutine(path, _server.Url("ad.mp4"), player, () => calls++));
+        Assert.Equal(2, calls);
+        Assert.Equal(0, _server.Hits("ad.mp4"));
+    }
+
+    [Fact]
+    public void AMissingVideoIsDownloadedAndStoredBeforeThePlayerIsPointedAtIt()
+    {
+        var body = Enumerable.Range(0, 3000).Select(i => (byte)i).ToArray();
+        _server.Respond("ad.mp4", 200, body);
+        var player = new GameObject("Video").AddComponent<VideoPlayer>();
+        var calls = 0;
+
+        RunToEnd(DataManager.LoadCachedWebVideoRoutine(CachePath("ad.mp4"), _server.Url("ad.mp4"), player, () => calls++));
+
+        Assert.Equal(1, calls);
+        Assert.Equal(CachePath("ad.mp4"), player.url);
+        Assert.Equal(body, File.ReadAllBytes(CachePath("ad.mp4")));
     }
 
     [Fact]
