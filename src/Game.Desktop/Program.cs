@@ -37,6 +37,6 @@ public static class Program
             GameSetup.Register(services.Editor);
             SignalQuit.Install(services.Dispose);
             SceneManager.LoadScene((int)SceneIndex.Startup);
-        }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
+        }, configure: options => options.Platform = services, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
     }
 }

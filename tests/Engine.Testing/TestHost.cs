@@ -19,6 +19,7 @@ public sealed class TestHost : IDisposable
         var options = HeadlessPlatform.CreateOptions(Clock, Input);
         options.RethrowExceptions = rethrowExceptions;
         options.Renderer = Renderer;
+        options.Platform = Platform.Services;
         configure?.Invoke(options);
         Host = new GameHost(options);
     }
@@ -26,6 +27,9 @@ public sealed class TestHost : IDisposable
     public GameHost Host { get; }
 
     public ManualClock Clock { get; } = new();
+
+    /// <summary>Recording platform services (device, URL opener, web client...), reached by game code through <see cref="GameHost.Services"/>.</summary>
+    public FakePlatform Platform { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 
@@ -55,6 +59,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Platform.Dispose();
         GameHost.ResetStaticState();
         Log.Reset();
     }
