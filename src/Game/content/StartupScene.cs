@@ -3,14 +3,18 @@ using Engine.Rendering;
 using Game.Core;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
+using Vantorel.Standard.Publishing;
 
 namespace Game.Content;
 
 /// <summary>The first scene ("Startup", build index 0): the studio's common interface, which shows the logo, with
-/// the device facts, and the start-up loader.</summary>
+/// the device facts, the publishing links and the start-up loader.</summary>
 public static class StartupScene
 {
     public static readonly Color LogoBackground = StandardLook.LogoBackground;
+
+    /// <summary>The game's package name, from which its store page is built.</summary>
+    public const string PackageName = "com.vantorel.linedrop";
 
     public static void Build(Scene scene)
     {
@@ -21,6 +25,13 @@ public static class StartupScene
             common.gameObject.AddComponent<DeviceManager>();
             EngineObject.DontDestroyOnLoad(common.gameObject);
         }
+        var publishing = new GameObject("PublishManager");
+        publishing.SetActive(false);
+        var publish = publishing.AddComponent<PublishManager>();
+        publish.packageName = PackageName;
+        publish.gameFolder = "linedrop";
+        publishing.SetActive(true);
+        EngineObject.DontDestroyOnLoad(publishing);
 
         new GameObject("Loader").AddComponent<Loader>();
     }

@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
 
 namespace Vantorel.Standard.Tests.Device;
@@ -86,9 +85,7 @@ public class DeviceManagerTests : IDisposable
         SetScreen(width, height);
         Assert.Equal(0f, DeviceManager.ConvertCanvasToScreenX(1080f));
 
-        StandardSetup.Register();
-        EngineObject.Instantiate(Resources.Load<GameObject>(CommonUILayout.Path)!);
-        _host.RunFrames(1);
+        CommonUIFixture.Create(_host);
 
         Assert.Equal(screenX, DeviceManager.ConvertCanvasToScreenX(1080f), 2);
         Assert.Equal(screenYOfHundred, DeviceManager.ConvertCanvasToScreenY(100f), 2);
