@@ -24,6 +24,7 @@ public static class Program
         Log.AddSink(new TextWriterLogSink(Console.Out));
         using var services = PlatformServices.CreateDesktop(args);
         PlayerPrefs.Store = services.Preferences;
+        PlatformServices.Current = services;
         var frames = 0;
         string? screenshot = null;
         for (var i = 0; i < args.Length - 1; i++)
@@ -37,6 +38,6 @@ public static class Program
             GameSetup.Register(services.Editor);
             SignalQuit.Install(services.Dispose);
             SceneManager.LoadScene((int)SceneIndex.Startup);
-        }, configure: options => options.Platform = services, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
+        }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Testing.Rendering;
 
 namespace Engine.Testing;
@@ -19,17 +20,17 @@ public sealed class TestHost : IDisposable
         var options = HeadlessPlatform.CreateOptions(Clock, Input);
         options.RethrowExceptions = rethrowExceptions;
         options.Renderer = Renderer;
-        options.Platform = Platform.Services;
         configure?.Invoke(options);
         Host = new GameHost(options);
+        PlatformServices.Current = Platform.Services;
     }
+
+    /// <summary>Fake platform services, installed as <see cref="PlatformServices.Current"/>.</summary>
+    public FakePlatform Platform { get; } = new();
 
     public GameHost Host { get; }
 
     public ManualClock Clock { get; } = new();
-
-    /// <summary>Recording platform services (device, URL opener, web client...), reached by game code through <see cref="GameHost.Services"/>.</summary>
-    public FakePlatform Platform { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 
@@ -59,8 +60,8 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Platform.Dispose();
         GameHost.ResetStaticState();
+        Platform.Dispose();
         Log.Reset();
     }
 }

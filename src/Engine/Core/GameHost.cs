@@ -37,9 +37,6 @@ public sealed class GameHost : IDisposable
     /// <summary>The host that runs the frames (the last one created and not disposed).</summary>
     public static GameHost? Current { get; private set; }
 
-    /// <summary>The platform services of the current host; null when there is no host or it was built without them.</summary>
-    public static Engine.Platform.PlatformServices? Services => Current?.Options.Platform;
-
     /// <summary>Rethrow exceptions from game callbacks and routines instead of logging them (tests).</summary>
     public static bool RethrowExceptions { get; set; }
 
@@ -139,6 +136,7 @@ public sealed class GameHost : IDisposable
         Engine.Physics.Physics2D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
+        Engine.Platform.PlatformServices.Current = null;
         Engine.Rendering.PresentationStatics.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();

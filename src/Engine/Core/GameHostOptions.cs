@@ -26,9 +26,6 @@ public sealed class GameHostOptions
     /// <summary>The desktop window, when there is one.</summary>
     public IWindow? Window { get; set; }
 
-    /// <summary>Device facts, URL opener, web client and the other platform services; none headless unless a test gives them.</summary>
-    public Engine.Platform.PlatformServices? Platform { get; set; }
-
     /// <summary>The build list of scenes.</summary>
     public IList<SceneDefinition> Scenes { get; set; } = new List<SceneDefinition>();
 }

@@ -83,7 +83,7 @@ public class DeviceManager : Behaviour
         set => Service?.SetWifiEnabled(value);
     }
 
-    private static IDeviceInfo? Service => GameHost.Services?.Device;
+    private static IDeviceInfo? Service => PlatformServices.Current?.Device;
 
     private static ScreenOrientation Orientation => Service?.Orientation ?? Screen.orientation;
 

@@ -132,7 +132,7 @@ public class PublishManager : Behaviour
     private static bool Open(string url)
     {
         if (url.Length == 0) return false;
-        if (GameHost.Services?.UrlOpener is not { } opener)
+        if (PlatformServices.Current?.UrlOpener is not { } opener)
         {
             Log.Warning($"PublishManager: no URL opener to open \"{url}\"");
             return false;
