@@ -138,6 +138,7 @@ public sealed class GameHost : IDisposable
         Engine.Preferences.PlayerPrefs.Reset();
         Engine.Platform.PlatformServices.Current = null;
         Engine.Rendering.PresentationStatics.Reset();
+        Engine.Platform.ReadOnlyData.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
         foreach (var reset in resets) reset();
