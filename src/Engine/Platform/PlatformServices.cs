@@ -39,10 +39,11 @@ public sealed record PlatformServices(
         var folder = UserDataFolder.ForGame(gameName);
         var logFile = new FileLogSink(Path.Combine(folder.Path, FileLogSink.DefaultFileName));
         Log.AddSink(logFile);
+        var network = new NetworkReachability();
         return new PlatformServices(
-            DesktopDeviceInfo.FromEnvironment(),
+            DesktopDeviceInfo.FromEnvironment(network),
             new DesktopUrlOpener(new ProcessLauncher(), DesktopOsInfo.Current),
-            new DesktopWebClient(),
+            new DesktopWebClient(network: network),
             new WebCache(folder.SubFolder(WebCacheFolderName)),
             new SystemLocalClock(),
             EditorSwitch.FromCommandLine(args, Environment.GetEnvironmentVariable),

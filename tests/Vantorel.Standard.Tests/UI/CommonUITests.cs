@@ -19,12 +19,7 @@ public class CommonUITests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private CommonUI Create()
-    {
-        var go = EngineObject.Instantiate(Resources.Load<GameObject>(CommonUILayout.Path)!);
-        _host.RunFrames(1);
-        return go.GetComponent<CommonUI>()!;
-    }
+    private CommonUI Create() => CommonUIFixture.Create(_host);
 
     [Fact]
     public void CreationTakesOverSwitchesTheLogoOnPreloadsOnceAndASecondCopyStaysOut()
@@ -84,7 +79,7 @@ public class CommonUITests : IDisposable
         var clicks = 0;
         button.onClick.AddListener(() => clicks++);
         // The logo covers the screen too until its time is up.
-        Create().logoScreen!.gameObject.SetActive(false);
+        CommonUIFixture.Create(_host, hideLogo: true);
 
         CommonUI.ShowBlind();
         _host.Input.Tap((RectTransform)button.transform);
