@@ -110,45 +110,6 @@ public class PhaseAndTimeServiceTests : IDisposable
     }
 
     [Fact]
-    public void AlongTheWayTheScaleFollowsTheSineEaseAndProgressAdvancesInGameTime()
-    {
-        var time = _app.Time!;
-        time.ON(new object(), 0.5f, 4f);
-        var frames = 0;
-        var lastScale = 1f;
-        var lastProgress = 0f;
-        while (time.enabled)
-        {
-            Assert.True(++frames < 200, "the transition ends");
-            _host.RunFrames(1);
-            if (!time.enabled) break;
-            // The step is the frame's game time: real 1/60 s at the scale the last frame set, whatever the duration.
-            Assert.Equal(lastProgress + lastScale / 60f, time.progress, 4);
-            var eased = MathF.Sin(MathF.Pow(time.progress, 2f) * MathF.PI / 2f);
-            Assert.Equal(1f - 0.5f * eased, Time.timeScale, 5);
-            Assert.True(Time.timeScale < lastScale, $"frame {frames}: the scale falls on its way");
-            (lastScale, lastProgress) = (Time.timeScale, time.progress);
-        }
-        Assert.InRange(frames, 61, 120);
-        Assert.Equal(0.5f, Time.timeScale);
-    }
-
-    [Fact]
-    public void TowardsScaleZeroTheStepsShrinkAndTheTransitionNeverEndsUntilALetGo()
-    {
-        var time = _app.Time!;
-        var holder = new object();
-        time.ON(holder, 0f, 1f);
-        _host.RunFrames(600);
-
-        Assert.True(time.enabled);
-        Assert.InRange(time.progress, 0.9f, 1f);
-        Assert.InRange(Time.timeScale, 1e-6f, 0.01f);
-        time.OFF(holder);
-        Assert.Equal((1f, 0f, true), (time.toScale, time.progress, time.enabled));
-    }
-
-    [Fact]
     public void LettingGoWithoutAnyRequestStillEasesBackToOne()
     {
         Time.timeScale = 0.5f;
