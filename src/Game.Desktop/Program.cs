@@ -24,7 +24,7 @@ public static class Program
         Log.AddSink(new TextWriterLogSink(Console.Out));
         using var services = PlatformServices.CreateDesktop(args);
         PlayerPrefs.Store = services.Preferences;
-        LocalClock.Current = services.Clock;
+        PlatformServices.Current = services;
         var frames = 0;
         string? screenshot = null;
         for (var i = 0; i < args.Length - 1; i++)
@@ -38,6 +38,7 @@ public static class Program
             GameSetup.Register(services.Editor);
             SignalQuit.Install(services.Dispose);
             SceneManager.LoadScene((int)SceneIndex.Startup);
+            if (services.StorageProblem is not null) StorageNotice.Show();
         }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
     }
 }

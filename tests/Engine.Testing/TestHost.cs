@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Testing.Rendering;
 
 namespace Engine.Testing;
@@ -21,7 +22,11 @@ public sealed class TestHost : IDisposable
         options.Renderer = Renderer;
         configure?.Invoke(options);
         Host = new GameHost(options);
+        PlatformServices.Current = Platform.Services;
     }
+
+    /// <summary>Fake platform services, installed as <see cref="PlatformServices.Current"/>.</summary>
+    public FakePlatform Platform { get; } = new();
 
     public GameHost Host { get; }
 
@@ -34,9 +39,19 @@ public sealed class TestHost : IDisposable
     /// <summary>Records what each frame drew (540 x 960 unless resized).</summary>
     public RecordingRenderer Renderer { get; } = new();
 
+    /// <summary>Runs after every frame that <see cref="RunFrames"/> or <see cref="RunUntil"/> runs, once the frame
+    /// has ended (checks of what a frame leaves behind).</summary>
+    public Action? AfterFrame { get; set; }
+
     public void RunFrames(int frames)
     {
-        for (var i = 0; i < frames; i++) Host.RunFrame();
+        for (var i = 0; i < frames; i++) RunFrame();
+    }
+
+    private void RunFrame()
+    {
+        Host.RunFrame();
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame); fails after
@@ -46,7 +61,7 @@ public sealed class TestHost : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return i;
-            Host.RunFrame();
+            RunFrame();
         }
         if (condition()) return maxFrames;
         throw new TestHostException($"Condition not reached after {maxFrames} frames: {because}");
@@ -56,6 +71,7 @@ public sealed class TestHost : IDisposable
     {
         Host.Dispose();
         GameHost.ResetStaticState();
+        Platform.Dispose();
         Log.Reset();
     }
 }

@@ -33,7 +33,7 @@ public class RouletteFrameBenchmark
         var options = HeadlessPlatform.CreateOptions(new ManualClock(), new ScriptedInput());
         options.RethrowExceptions = true;
         _host = new GameHost(options);
-        LocalClock.Current = new FakeLocalClock();
+        PlatformServices.Current = new FakePlatform().Services;
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameSetup.Register(EditorSwitch.Off);
         SceneManager.LoadScene((int)Game.Core.SceneIndex.Startup);

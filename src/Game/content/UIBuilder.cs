@@ -64,16 +64,8 @@ internal static class UIBuilder
     }
 
     /// <summary>A centred label that takes no taps.</summary>
-    public static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color)
-    {
-        var label = Element(parent, name, position, size).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        return label;
-    }
+    public static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color) =>
+        Vantorel.Standard.Content.StandardElements.Label(parent, name, text, position, size, fontSize, color);
 
     /// <summary>A picture from a texture resource that takes no taps.</summary>
     public static Image Picture(Transform parent, string name, string texture, Vector2 position, Vector2 size)

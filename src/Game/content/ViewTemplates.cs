@@ -24,6 +24,9 @@ public static class ViewTemplates
     public static readonly Vector2 PanelSize = new(860f, 900f);
     public static readonly Vector2 ButtonSize = new(600f, 200f);
 
+    /// <summary>Seconds over which a result view fades in when it opens.</summary>
+    public const float FadeInSeconds = 0.3f;
+
     public static void Register()
     {
         Resources.Register(ViewClear.Path, () => ResultView<ViewClear, ButtonNextStage>(ViewClear.Path, "CLEAR!",
@@ -73,7 +76,16 @@ public static class ViewTemplates
         var component = jingle.AddComponent<SoundComponent>();
         component.clip = Resources.Load<AudioClip>(sound);
         component.PlayOnAwake = true;
+        FadeIn(root);
         return root;
+    }
+
+    /// <summary>Every graphic of the view fades in from transparent together when the view opens.</summary>
+    private static void FadeIn(GameObject root)
+    {
+        var graphics = new List<Graphic>();
+        root.GetComponentsInChildren(true, graphics);
+        foreach (var g in graphics) g.gameObject.AddComponent<FadeBehaviour>().fSpeed = 1f / FadeInSeconds;
     }
 
     private static GameObject TabToStart()

@@ -13,10 +13,15 @@ namespace Game.Screens;
 /// </summary>
 public static class DateStamp
 {
+    private static readonly ILocalClock SystemClock = new SystemLocalClock();
+
+    /// <summary>The clock of the platform services, or the machine's without them.</summary>
+    private static ILocalClock Clock => PlatformServices.Current?.Clock ?? SystemClock;
+
     /// <summary>Now, as local time with the clock's offset from UTC.</summary>
     public static DateTimeOffset Now()
     {
-        var clock = LocalClock.Current;
+        var clock = Clock;
         var utc = clock.UtcNow;
         var offset = TimeSpan.FromMinutes(Math.Round((clock.LocalNow - utc).TotalMinutes));
         if (offset.Duration() > TimeSpan.FromHours(14)) offset = TimeSpan.Zero;
@@ -40,7 +45,7 @@ public static class DateStamp
         var text = PlayerPrefs.GetString(key, "");
         if (text.Length == 0) return false;
         if (DateTimeOffset.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.None, out stamp)) return true;
-        if (DateTime.TryParse(text, LocalClock.Current.Culture, DateTimeStyles.None, out var local))
+        if (DateTime.TryParse(text, Clock.Culture, DateTimeStyles.None, out var local))
         {
             var now = Now();
             stamp = new DateTimeOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), now.Offset);

@@ -163,7 +163,13 @@ public class WindowRewardTests
         for (var attempt = 1; ; attempt++)
         {
             var game = GameProcess.Start(dataFolder);
-            if (game.WaitForLine("RewardInitialize", StartBound) || attempt == 5 || !game.Saw("Failed to open display")) return game;
+            if (game.WaitForLine("Scene loaded: Stage ", StartBound))
+            {
+                // Input is off until the stage's cover has gone.
+                Thread.Sleep(1500);
+                return game;
+            }
+            if (attempt == 5 || !game.Saw("Failed to open display")) return game;
             game.Dispose();
             Thread.Sleep(1000);
         }

@@ -22,8 +22,8 @@ public sealed class RewardGame : IDisposable
         RecordingAudio? audio = null)
     {
         Host = audio is null ? new GameTestHost() : new GameTestHost(configure: o => o.Audio = audio);
-        Clock = clock ?? new FakeLocalClock();
-        LocalClock.Current = Clock;
+        Clock = clock ?? Host.Test.Platform.Clock;
+        PlatformServices.Current = Host.Test.Platform.Services with { Clock = Clock };
         GameSetup.Register(EditorSwitch.Off);
         Store = store ?? new MemoryPreferenceStore();
         PlayerPrefs.Store = Store;
@@ -66,6 +66,5 @@ public sealed class RewardGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LocalClock.Reset();
     }
 }

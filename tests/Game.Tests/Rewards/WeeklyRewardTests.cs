@@ -30,7 +30,7 @@ public class WeeklyRewardTests
     {
         using var host = new GameTestHost();
         var clock = new FakeLocalClock { UtcNow = Now };
-        LocalClock.Current = clock;
+        PlatformServices.Current = host.Test.Platform.Services with { Clock = clock };
         PlatformUtility.Configure(new EditorSwitch(editor));
         GameBehaviour.stageIndex = stageReached - 1;
         PlayerPrefs.SetInt(WeeklyReward.DailyKey, claimed);
