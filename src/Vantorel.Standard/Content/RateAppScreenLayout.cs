@@ -44,7 +44,7 @@ public static class RateAppScreenLayout
         }
         rateBox.notNowButton = StandardElements.Button(box, "NotNowButton", "NOT NOW", new Vector2(-220f, -270f), CautionScreenLayout.ButtonSize, StandardLook.NoButton);
         rateBox.submitButton = StandardElements.Button(box, "SubmitButton", "SUBMIT", new Vector2(220f, -270f), CautionScreenLayout.ButtonSize, StandardLook.OkButton);
-        rateBox.submitText = rateBox.submitButton.GetComponentInChildren<Text>();
+        rateBox.submitText = rateBox.submitButton.GetComponentInChildren<Text>(true);
         screen.rateAppBox = rateBox;
 
         var mail = Panel(root, "SendEmailBox", CautionScreenLayout.PanelSize);
