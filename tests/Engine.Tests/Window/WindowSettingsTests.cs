@@ -68,6 +68,8 @@ public class WindowSettingsTests
             Assert.True(game.WaitForLine(MusicOff, StepBound), "the loop went on with music off:\n" + game.Output);
             Tap(window, id, Sound);
             window.WaitForScreen(shot => Shows(shot, Sound, on: false), StepBound, "the sound switch off");
+            // The tap that turned sound off still clicked; its line may trail the frame that showed it.
+            Thread.Sleep(300);
             var clicks = Count(game, Click);
             Tap(window, id, Vibration);
             var off = window.WaitForScreen(shot => AllShow(shot, on: false), StepBound, "every switch off");
