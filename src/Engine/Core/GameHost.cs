@@ -135,7 +135,7 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         LayerMask.Reset();
         Engine.Physics.Physics2D.Reset();
-        Engine.Physics.Physics3D.Physics.Reset();
+        Engine.Physics.Physics3D.Physics3D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
         Engine.Rendering.PresentationStatics.Reset();

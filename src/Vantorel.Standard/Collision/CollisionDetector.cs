@@ -94,14 +94,14 @@ public class CollisionDetector : Behaviour
     {
         var t = Placement;
         var halfExtents = t.lossyScale * size * 0.5f;
-        return Physics.OverlapBoxNonAlloc(t.TransformPoint(centerOffset), halfExtents, collisionResults, t.rotation, layerMask);
+        return Physics3D.OverlapBoxNonAlloc(t.TransformPoint(centerOffset), halfExtents, collisionResults, t.rotation, layerMask);
     }
 
     /// <summary>Sphere overlap: centre as for the box, radius scaled by the world scale's x.</summary>
     public int DetectCollisionBySphere()
     {
         var t = Placement;
-        return Physics.OverlapSphereNonAlloc(t.TransformPoint(centerOffset), radius * t.lossyScale.X, collisionResults, layerMask);
+        return Physics3D.OverlapSphereNonAlloc(t.TransformPoint(centerOffset), radius * t.lossyScale.X, collisionResults, layerMask);
     }
 
     public void Clear()

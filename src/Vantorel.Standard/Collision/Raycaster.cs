@@ -54,7 +54,7 @@ public class Raycaster : Behaviour
         for (var i = 0; i < results.Length; i++) results[i].point = Vector3.Zero;
         var t = cachedTransform ??= transform;
         var worldDirection = Vector3.TransformNormal(direction, t.localToWorldMatrix);
-        return Physics.RaycastNonAlloc(t.position, worldDirection, results, length, mask) > 0;
+        return Physics3D.RaycastNonAlloc(t.position, worldDirection, results, length, mask) > 0;
     }
 
     /// <summary>The surface normal of the first slot whose hit point is not the world's origin; (0, 1, 0) when there is none.</summary>

@@ -40,7 +40,7 @@ public class GoalFlagTests : IDisposable
         Assert.Equal(built, pieces.Select(p => p.transform.localPosition));
 
         // Without gravity the push alone moves the pieces.
-        Physics.gravity = Vector3.Zero;
+        Physics3D.gravity = Vector3.Zero;
         var centre = flag.transform.position + GoalFlag.ExplosionOffset;
         var before = pieces.Select(p => Vector3.Distance(p.transform.position, centre)).ToList();
         var spreadBefore = Spread(flag.Blocks);

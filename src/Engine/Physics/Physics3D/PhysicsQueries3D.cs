@@ -59,7 +59,7 @@ internal sealed class PhysicsQueries3D
             direction.LengthSquared() < 1e-12f || float.IsNaN(maxDistance) || maxDistance <= 0f)
             return 0;
         _system.Sync();
-        var length = maxDistance > Physics.UnlimitedRayLength ? Physics.UnlimitedRayLength : maxDistance;
+        var length = maxDistance > Physics3D.UnlimitedRayLength ? Physics3D.UnlimitedRayLength : maxDistance;
         _rayOrigin = origin;
         _rayDirection = Vector3.Normalize(direction);
         _rayResults = results;

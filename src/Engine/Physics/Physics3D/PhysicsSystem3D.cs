@@ -30,7 +30,7 @@ public sealed class PhysicsSystem3D : IEngineSystem
 
     public PhysicsSystem3D()
     {
-        _appliedGravity = Physics.gravity;
+        _appliedGravity = Physics3D.gravity;
         _world.Gravity = _appliedGravity.ToJitter();
         Queries = new PhysicsQueries3D(this);
         Current = this;
@@ -50,7 +50,7 @@ public sealed class PhysicsSystem3D : IEngineSystem
     public void OnFixedStep(float dt)
     {
         if (_disposed || dt <= 0f) return;
-        var gravity = Physics.gravity;
+        var gravity = Physics3D.gravity;
         if (gravity != _appliedGravity)
         {
             _world.Gravity = gravity.ToJitter();

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-
-namespace Engine.Tests.Physics3D;
-
 using Engine.Physics.Physics3D;
+
+namespace Engine.Tests.Physics;
 
 /// <summary>Small 3D physics scenes for the tests.</summary>
 internal static class Build3D

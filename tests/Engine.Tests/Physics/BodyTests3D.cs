@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics.Physics3D;
 using Engine.Testing;
 
-namespace Engine.Tests.Physics3D;
-
-using Engine.Physics.Physics3D;
+namespace Engine.Tests.Physics;
 
 public class BodyTests3D : IDisposable
 {
@@ -51,7 +50,7 @@ public class BodyTests3D : IDisposable
     [Fact]
     public void An_explosion_pushes_bodies_away_with_a_strength_that_falls_to_zero_at_its_radius()
     {
-        Physics.gravity = Vector3.Zero;
+        Physics3D.gravity = Vector3.Zero;
         var near = Body(new Vector3(2f, 0f, 0f));
         var far = Body(new Vector3(0f, 0f, -6f));
         var outside = Body(new Vector3(0f, 9f, 0f));
@@ -90,8 +89,8 @@ public class BodyTests3D : IDisposable
         _host.RunFrames(30);
         var y = root.transform.position.Y;
         Assert.True(y < 9.5f);
-        Assert.Equal("arm", Build3D.Names(_found, Physics.OverlapSphereNonAlloc(new Vector3(3f, y, 0f), 0.1f, _found)));
-        Assert.Equal(0, Physics.OverlapSphereNonAlloc(new Vector3(3f, 10f, 0f), 0.1f, _found));
+        Assert.Equal("arm", Build3D.Names(_found, Physics3D.OverlapSphereNonAlloc(new Vector3(3f, y, 0f), 0.1f, _found)));
+        Assert.Equal(0, Physics3D.OverlapSphereNonAlloc(new Vector3(3f, 10f, 0f), 0.1f, _found));
     }
 
     private static Rigidbody Body(Vector3 at)

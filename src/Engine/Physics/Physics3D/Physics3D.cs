@@ -7,7 +7,7 @@ namespace Engine.Physics.Physics3D;
 /// masks of layer numbers (see LayerMask.GetMask); a collider's layer is its object's. The queries write into
 /// arrays the caller keeps and allocate nothing.
 /// </summary>
-public static class Physics
+public static class Physics3D
 {
     public const int AllLayers = ~0;
 

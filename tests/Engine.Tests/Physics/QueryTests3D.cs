@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics.Physics3D;
 using Engine.Testing;
 
-namespace Engine.Tests.Physics3D;
-
-using Engine.Physics.Physics3D;
+namespace Engine.Tests.Physics;
 
 public class QueryTests3D : IDisposable
 {
@@ -22,16 +21,16 @@ public class QueryTests3D : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData(0f, 0f, 0f, 0.1f, Physics.AllLayers, "cube")]
-    [InlineData(0.65f, 0f, 0f, 0.1f, Physics.AllLayers, "")]
-    [InlineData(0.55f, 0f, 0f, 0.1f, Physics.AllLayers, "cube")]
-    [InlineData(1.5f, 0f, 0f, 1.2f, Physics.AllLayers, "crate,cube")]
+    [InlineData(0f, 0f, 0f, 0.1f, Physics3D.AllLayers, "cube")]
+    [InlineData(0.65f, 0f, 0f, 0.1f, Physics3D.AllLayers, "")]
+    [InlineData(0.55f, 0f, 0f, 0.1f, Physics3D.AllLayers, "cube")]
+    [InlineData(1.5f, 0f, 0f, 1.2f, Physics3D.AllLayers, "crate,cube")]
     [InlineData(1.5f, 0f, 0f, 1.2f, 1 << 8, "crate")]
     [InlineData(0f, 0f, 1.5f, 2f, (1 << 0) | (1 << 9), "ball,cube")]
     [InlineData(0f, 0f, 0f, 10f, 0, "")]
     public void A_box_query_finds_the_colliders_it_overlaps_on_the_masked_layers(float x, float y, float z, float half, int mask, string expected)
     {
-        var n = Physics.OverlapBoxNonAlloc(new Vector3(x, y, z), new Vector3(half, 0.1f, half), _found, Quaternion.Identity, mask);
+        var n = Physics3D.OverlapBoxNonAlloc(new Vector3(x, y, z), new Vector3(half, 0.1f, half), _found, Quaternion.Identity, mask);
         Assert.Equal(expected, Build3D.Names(_found, n));
     }
 
@@ -40,9 +39,9 @@ public class QueryTests3D : IDisposable
     {
         // A long thin box along x reaches the crate; turned a quarter about z it points up and misses it.
         var half = new Vector3(3f, 0.1f, 0.1f);
-        var along = Physics.OverlapBoxNonAlloc(new Vector3(1f, 0f, 0f), half, _found, Quaternion.Identity);
+        var along = Physics3D.OverlapBoxNonAlloc(new Vector3(1f, 0f, 0f), half, _found, Quaternion.Identity);
         Assert.Equal("crate,cube", Build3D.Names(_found, along));
-        var turned = Physics.OverlapBoxNonAlloc(new Vector3(3f, 2f, 0f), half, _found, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+        var turned = Physics3D.OverlapBoxNonAlloc(new Vector3(3f, 2f, 0f), half, _found, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
         Assert.Equal("crate", Build3D.Names(_found, turned));
     }
 
@@ -54,7 +53,7 @@ public class QueryTests3D : IDisposable
     public void A_sphere_query_tests_the_round_shape(float x, float y, float z, float radius, string expected)
     {
         // The last case sits by the cube's edge: inside the query's bounding box but outside the sphere.
-        var n = Physics.OverlapSphereNonAlloc(new Vector3(x, y, z), radius, _found);
+        var n = Physics3D.OverlapSphereNonAlloc(new Vector3(x, y, z), radius, _found);
         Assert.Equal(expected, Build3D.Names(_found, n));
     }
 
@@ -63,13 +62,13 @@ public class QueryTests3D : IDisposable
     {
         for (var i = 0; i < 6; i++) Build3D.Box($"b{i}", new Vector3(10f + i * 0.2f, 0f, 0f), new Vector3(0.1f), layer: 3);
         var slots = new Collider?[5];
-        Assert.Equal(5, Physics.OverlapBoxNonAlloc(new Vector3(10.5f, 0f, 0f), new Vector3(2f), slots, Quaternion.Identity, 1 << 3));
+        Assert.Equal(5, Physics3D.OverlapBoxNonAlloc(new Vector3(10.5f, 0f, 0f), new Vector3(2f), slots, Quaternion.Identity, 1 << 3));
     }
 
     [Fact]
     public void A_ray_reports_every_collider_it_meets_nearest_first_with_surface_normals()
     {
-        var n = Physics.RaycastNonAlloc(new Vector3(-5f, 0f, 0f), new Vector3(2f, 0f, 0f), _hits, 20f);
+        var n = Physics3D.RaycastNonAlloc(new Vector3(-5f, 0f, 0f), new Vector3(2f, 0f, 0f), _hits, 20f);
 
         Assert.Equal(2, n);
         Assert.Equal("cube", _hits[0].collider!.gameObject.name);
@@ -81,13 +80,13 @@ public class QueryTests3D : IDisposable
     }
 
     [Theory]
-    [InlineData(4f, Physics.AllLayers, 0, "")]
-    [InlineData(5f, Physics.AllLayers, 1, "cube")]
+    [InlineData(4f, Physics3D.AllLayers, 0, "")]
+    [InlineData(5f, Physics3D.AllLayers, 1, "cube")]
     [InlineData(20f, 1 << 8, 1, "crate")]
     [InlineData(20f, 1 << 9, 0, "")]
     public void A_ray_stops_at_its_length_and_honours_the_mask(float length, int mask, int expected, string first)
     {
-        var n = Physics.RaycastNonAlloc(new Vector3(-5f, 0f, 0f), Vector3.UnitX, _hits, length, mask);
+        var n = Physics3D.RaycastNonAlloc(new Vector3(-5f, 0f, 0f), Vector3.UnitX, _hits, length, mask);
         Assert.Equal(expected, n);
         if (n > 0) Assert.Equal(first, _hits[0].collider!.gameObject.name);
     }
@@ -96,10 +95,10 @@ public class QueryTests3D : IDisposable
     public void A_full_hit_list_keeps_the_nearest_hits_and_a_collider_the_ray_starts_in_is_not_met()
     {
         var one = new RaycastHit[1];
-        Assert.Equal(1, Physics.RaycastNonAlloc(new Vector3(10f, 0f, 0f), -Vector3.UnitX, one, 50f));
+        Assert.Equal(1, Physics3D.RaycastNonAlloc(new Vector3(10f, 0f, 0f), -Vector3.UnitX, one, 50f));
         Assert.Equal("crate", one[0].collider!.gameObject.name);
 
-        Assert.Equal(1, Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitX, _hits, 50f));
+        Assert.Equal(1, Physics3D.RaycastNonAlloc(Vector3.Zero, Vector3.UnitX, _hits, 50f));
         Assert.Equal("crate", _hits[0].collider!.gameObject.name);
     }
 
@@ -108,16 +107,16 @@ public class QueryTests3D : IDisposable
     {
         var crate = FindCollider("crate");
         crate.transform.position = new Vector3(0f, 5f, 0f);
-        Assert.Equal("crate", Build3D.Names(_found, Physics.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found)));
+        Assert.Equal("crate", Build3D.Names(_found, Physics3D.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found)));
 
         crate.transform.localScale = new Vector3(4f, 1f, 1f);
-        Assert.Equal("crate", Build3D.Names(_found, Physics.OverlapSphereNonAlloc(new Vector3(1.9f, 5f, 0f), 0.05f, _found)));
+        Assert.Equal("crate", Build3D.Names(_found, Physics3D.OverlapSphereNonAlloc(new Vector3(1.9f, 5f, 0f), 0.05f, _found)));
 
         crate.enabled = false;
-        Assert.Equal(0, Physics.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
+        Assert.Equal(0, Physics3D.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
         crate.enabled = true;
         EngineObject.Destroy(crate.gameObject);
-        Assert.Equal(0, Physics.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
+        Assert.Equal(0, Physics3D.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
     }
 
     private static Collider FindCollider(string name)
