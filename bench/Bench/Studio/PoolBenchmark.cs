@@ -8,13 +8,17 @@ using Vantorel.Standard.Pooling;
 namespace Bench.Studio;
 
 /// <summary>
-/// Taking an object from the studio pool and giving it back, against copying the same template and destroying
-/// the copy (the end-of-frame destroy run at once). The template is a small effect: a root with a behaviour and
-/// two drawn children.
+/// Taking objects from the studio pool and giving them back, against copying the same template and destroying
+/// the copies. Each invocation handles a burst of <see cref="Burst"/> objects and then runs one headless frame
+/// (which carries out the deferred destroys); figures are per object. The template is a small effect: a root
+/// with a per-frame behaviour and two drawn children.
 /// </summary>
 [MemoryDiagnoser]
 public class PoolBenchmark
 {
+    public const int Burst = 100;
+
+    private readonly GameObject[] _objects = new GameObject[Burst];
     private TestHost? _host;
     private GameObject? _template;
 
@@ -37,29 +41,40 @@ public class PoolBenchmark
             return root;
         });
         _template = Resources.Load<GameObject>("Bench/Spark")!;
-        // Warm the pool and the paths so the measured loop sees the steady state.
-        for (var i = 0; i < 4; i++) PullActivatePush();
+        // Fill the pool and warm every path, so the measured loop sees the steady state.
+        PullActivatePush();
+        PullPush();
+        InstantiateDestroy();
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
 
-    [Benchmark(Baseline = true)]
+    [Benchmark(Baseline = true, OperationsPerInvoke = Burst)]
     public void InstantiateDestroy()
     {
-        var copy = EngineObject.Instantiate(_template!);
-        EngineObject.Destroy(copy);
-        Runtime.ProcessDestroys();
+        for (var i = 0; i < Burst; i++) _objects[i] = EngineObject.Instantiate(_template!);
+        for (var i = 0; i < Burst; i++) EngineObject.Destroy(_objects[i]);
+        _host!.RunFrames(1);
     }
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Burst)]
     public void PullActivatePush()
     {
-        var taken = ObjectManager.Pull(_template!)!;
-        taken.SetActive(true);
-        ObjectManager.Push(taken);
+        for (var i = 0; i < Burst; i++)
+        {
+            _objects[i] = ObjectManager.Pull(_template!)!;
+            _objects[i].SetActive(true);
+        }
+        for (var i = 0; i < Burst; i++) ObjectManager.Push(_objects[i]);
+        _host!.RunFrames(1);
     }
 
-    [Benchmark]
-    public void PullPush() => ObjectManager.Push(ObjectManager.Pull(_template!)!);
+    [Benchmark(OperationsPerInvoke = Burst)]
+    public void PullPush()
+    {
+        for (var i = 0; i < Burst; i++) _objects[i] = ObjectManager.Pull(_template!)!;
+        for (var i = 0; i < Burst; i++) ObjectManager.Push(_objects[i]);
+        _host!.RunFrames(1);
+    }
 }
