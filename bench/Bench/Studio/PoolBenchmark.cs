@@ -50,6 +50,10 @@ public class PoolBenchmark
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
 
+    /// <summary>The frame each burst runs, alone: its share of the figures below.</summary>
+    [Benchmark(OperationsPerInvoke = Burst)]
+    public void FrameShare() => _host!.RunFrames(1);
+
     [Benchmark(Baseline = true, OperationsPerInvoke = Burst)]
     public void InstantiateDestroy()
     {

@@ -65,6 +65,7 @@ public class ObjectManager : Behaviour
             copy.name = pool.Name;
             var member = copy.GetComponent<PoolMember>() ?? copy.AddComponent<PoolMember>();
             member.pool = pool;
+            member.idleIn = pool;
             copy.transform.SetParent(pool.Parent, true);
             pool.Instaces.Add(copy);
             copy.SetActive(false);
@@ -93,6 +94,8 @@ public class ObjectManager : Behaviour
         if (idle.Count == 0) NewPrefab(template, 1);
         var taken = idle[0];
         idle.RemoveAt(0);
+        var member = taken.GetComponent<PoolMember>();
+        if (member is not null) member.idleIn = null;
         taken.SetActive(false);
         return taken;
     }
@@ -104,7 +107,8 @@ public class ObjectManager : Behaviour
     public static void Push(GameObject obj)
     {
         if (!EngineObject.Alive(obj)) return;
-        var madeBy = obj.GetComponent<PoolMember>()?.pool;
+        var member = obj.GetComponent<PoolMember>();
+        var madeBy = member?.pool;
         if (madeBy is not null && !(objectPool.TryGetValue(madeBy.Name, out var registered) && registered == madeBy))
             madeBy = null; // made by a pool of an earlier manager
         if (madeBy is not null && madeBy.Name != obj.name)
@@ -113,11 +117,14 @@ public class ObjectManager : Behaviour
             return;
         }
         var pool = madeBy ?? PoolOf(obj.name, null);
-        if (pool.Instaces.Contains(obj))
+        if (member is not null && member.idleIn == pool)
         {
             Log.Warning($"ObjectManager.Push: '{obj.name}' is already idle in its pool");
             return;
         }
+        // An object that never came from a pool gets its bookkeeping on its first give-back.
+        member ??= obj.AddComponent<PoolMember>();
+        member.idleIn = pool;
         pool.Instaces.Add(obj);
         obj.transform.SetParent(pool.Parent, true);
         obj.SetActive(false);

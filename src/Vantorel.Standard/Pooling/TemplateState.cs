@@ -16,9 +16,10 @@ internal static class TemplateState
     {
         var t = target.transform;
         var s = template.transform;
-        t.position = s.position;
-        t.rotation = s.rotation;
-        t.localScale = s.localScale;
+        // Only what differs is set: each change marks the whole hierarchy below as moved.
+        if (t.position != s.position) t.position = s.position;
+        if (t.rotation != s.rotation) t.rotation = s.rotation;
+        if (t.localScale != s.localScale) t.localScale = s.localScale;
         RestoreBehaviours(target, template);
         RestoreChildren(t, s);
     }
@@ -30,9 +31,9 @@ internal static class TemplateState
         {
             var t = target.GetChild(i);
             var s = source.GetChild(i);
-            t.localPosition = s.localPosition;
-            t.localRotation = s.localRotation;
-            t.localScale = s.localScale;
+            if (t.localPosition != s.localPosition) t.localPosition = s.localPosition;
+            if (t.localRotation != s.localRotation) t.localRotation = s.localRotation;
+            if (t.localScale != s.localScale) t.localScale = s.localScale;
             t.gameObject.SetActive(s.gameObject.activeSelf);
             RestoreBehaviours(t.gameObject, s.gameObject);
             RestoreChildren(t, s);

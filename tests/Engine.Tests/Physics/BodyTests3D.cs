@@ -66,6 +66,11 @@ public class BodyTests3D : IDisposable
         Assert.Equal(Vector3.Zero, outside.velocity);
         Assert.Equal(new Vector3(-2f, 0f, 0f), held.transform.position);
 
+        // An impulse changes the velocity at once, by the impulse over the mass.
+        far.mass = 2f;
+        far.AddForce(new Vector3(0f, 4f, 0f), ForceMode.Impulse);
+        AssertVelocity(new Vector3(0f, 2f, -200f * 0.25f / 60f), far.velocity);
+
         // A force lasts one step; the bodies then keep their speed.
         var speed = near.velocity;
         _host.RunFrames(5);

@@ -88,16 +88,14 @@ public sealed class Rigidbody : Behaviour
 
     public Quaternion rotation => _body is null ? transform.rotation : _body.Orientation.ToNumerics();
 
-    /// <summary>Adds a force or a velocity change; kinematic bodies and bodies outside the world ignore it.</summary>
+    /// <summary>Adds a force or an impulse; kinematic bodies and bodies outside the world ignore it.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (_body is null || _isKinematic || !JitterConvert.IsFinite(force)) return;
         switch (mode)
         {
             case ForceMode.Force: _pendingAcceleration += force / _mass; break;
-            case ForceMode.Acceleration: _pendingAcceleration += force; break;
             case ForceMode.Impulse: _body.Velocity += (force / _mass).ToJitter(); break;
-            case ForceMode.VelocityChange: _body.Velocity += force.ToJitter(); break;
         }
         _body.SetActivationState(true);
     }
