@@ -115,8 +115,11 @@ public class QueryTests3D : IDisposable
         crate.enabled = false;
         Assert.Equal(0, Physics3D.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
         crate.enabled = true;
-        EngineObject.Destroy(crate.gameObject);
+        Assert.Equal(1, Physics3D.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
+        EngineObject.Destroy(crate);
         Assert.Equal(0, Physics3D.OverlapSphereNonAlloc(new Vector3(0f, 5f, 0f), 0.1f, _found));
+        EngineObject.Destroy(FindCollider("ball").gameObject);
+        Assert.Equal(0, Physics3D.RaycastNonAlloc(new Vector3(0f, 0f, 10f), -Vector3.UnitZ, _hits, 8f));
     }
 
     private static Collider FindCollider(string name)

@@ -109,7 +109,9 @@ internal sealed class PhysicsQueries3D
         return count;
     }
 
-    private static bool InMask(ColliderShape shape, int mask) => (mask & (1 << shape.Owner.gameObject.layer)) != 0;
+    // A collider whose removal is pending (destroyed this frame) is no longer found.
+    private static bool InMask(ColliderShape shape, int mask) =>
+        (mask & (1 << shape.Owner.gameObject.layer)) != 0 && !shape.Owner._destroyPending;
 
     private bool RayPre(IDynamicTreeProxy proxy) => proxy is ColliderShape shape && InMask(shape, _mask);
 

@@ -25,6 +25,7 @@ public sealed class PhysicsSystem3D : IEngineSystem
     private readonly List<Collider> _scratchColliders = new();
     private readonly List<Rigidbody> _scratchBodies = new();
     private Vector3 _appliedGravity;
+    private int _scannedChanges = -1;
     private bool _disposed;
     private bool _inStep;
 
@@ -56,7 +57,7 @@ public sealed class PhysicsSystem3D : IEngineSystem
             _world.Gravity = gravity.ToJitter();
             _appliedGravity = gravity;
         }
-        Sync();
+        Sync(scanAlways: true);
         ApplyPendingForces(dt);
         if (_bodies.Count == 0 && _colliders.Count == 0) return;
         _inStep = true;
@@ -69,6 +70,8 @@ public sealed class PhysicsSystem3D : IEngineSystem
             _inStep = false;
         }
         WriteTransforms();
+        // Every transform moved since the step began was the world's own write, already taken in.
+        _scannedChanges = Transform.ChangeCount;
     }
 
     public void OnObjectDestroyed(GameObject go)
@@ -111,11 +114,20 @@ public sealed class PhysicsSystem3D : IEngineSystem
 
     /// <summary>
     /// Brings the world in line with the scene: removes components going away, teleports what game code moved,
-    /// rebuilds changed shapes and applies mass changes. Runs before each step and each query.
+    /// rebuilds changed shapes and applies mass changes. Runs before each step and each query; a query skips the
+    /// scan of the components when no transform has moved since the last one (queries pass over colliders whose
+    /// removal is pending).
     /// </summary>
-    internal void Sync()
+    internal void Sync(bool scanAlways = false)
     {
         if (_disposed || _inStep) return;
+        if (scanAlways || Transform.ChangeCount != _scannedChanges) Scan();
+        Flush();
+    }
+
+    // Removes components going away and follows the transforms that moved.
+    private void Scan()
+    {
         var bodies = _bodies;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -140,6 +152,11 @@ public sealed class PhysicsSystem3D : IEngineSystem
             }
             if (c.transform.version != c._syncedVersion) CheckPlacement(c);
         }
+        _scannedChanges = Transform.ChangeCount;
+    }
+
+    private void Flush()
+    {
         if (_dirty.Count > 0)
         {
             for (int i = 0; i < _dirty.Count; i++)
