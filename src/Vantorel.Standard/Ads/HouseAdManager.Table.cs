@@ -13,11 +13,13 @@ public partial class HouseAdManager
     /// Parses the whole data text: line 0 names the video folder, then the boost section from line 2 up to the
     /// first line whose cell 1 is empty, then the normal section after it. Answers false, with an error line naming
     /// the line, when a line read has fewer than two cells or a game line fewer than eight; the rows read before
-    /// stay in the lists.
+    /// stay in the lists. A final line break is allowed.
     /// </summary>
     public static bool LoadNativeDatas(string text)
     {
         var lines = text.Replace("\r\n", "\n").Split('\n');
+        // A final line break ends the last line; it starts no empty line to read.
+        if (lines.Length > 1 && lines[^1].Length == 0) lines = lines[..^1];
         var head = lines[0].Split('\t');
         if (head.Length < 2) return Malformed(0, "fewer than 2 cells");
         NativeVideoFolderUrl = head[1];
