@@ -109,11 +109,13 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         var frames = 0;
         var sink = new StreamPipeSink(async (output, cancel) =>
         {
+            // Stopping the decoder also wakes a reader that waits for the game to take a frame.
+            using var either = CancellationTokenSource.CreateLinkedTokenSource(cancel, token);
             while (true)
             {
-                await _freeCount.WaitAsync(cancel).ConfigureAwait(false);
+                await _freeCount.WaitAsync(either.Token).ConfigureAwait(false);
                 if (!_free.TryDequeue(out var buffer)) continue;
-                if (!await ReadFrame(output, buffer, cancel).ConfigureAwait(false))
+                if (!await ReadFrame(output, buffer, either.Token).ConfigureAwait(false))
                 {
                     _free.Enqueue(buffer);
                     _freeCount.Release();
