@@ -53,7 +53,12 @@ public class HouseAdNative : Behaviour
         if (HouseAdManager.LoadedNativeData && !shown) Init();
     }
 
-    protected override void OnDestroy() => HouseAdManager.LoadNativeDataEndAction -= Init;
+    protected override void OnDestroy()
+    {
+        HouseAdManager.LoadNativeDataEndAction -= Init;
+        // A video still waiting off the panel for its file would outlive the panel.
+        if (EngineObject.Alive(video) && video!.transform.parent is null) Destroy(video.gameObject);
+    }
 
     /// <summary>Sets the panel up for the data now parsed: hidden with nothing to advertise, loading, or showing.</summary>
     public void Init()

@@ -10,7 +10,8 @@ namespace Vantorel.Standard.Content;
 /// <summary>
 /// The "HouseAdNative" template: a house-advertisement panel (900 x 760 canvas units) to place on a screen's canvas.
 /// The advertisement holds the video (16:9), the still picture in the same place, the game's name and a button over
-/// the whole panel; beside it stand the no-advertisement cover, the loading label and the coming-soon label.
+/// the whole panel; beside it stand the no-advertisement cover, the loading label (shown until the panel is set up)
+/// and the coming-soon label.
 /// </summary>
 public static class HouseAdNativeLayout
 {
@@ -49,6 +50,9 @@ public static class HouseAdNativeLayout
         panel.loadingImage.GetComponent<Image>()!.raycastTarget = false;
         panel.commingSoonText = StandardElements.Label(root.transform, "CommingSoon", "COMING SOON", Vector2.Zero, new Vector2(840f, 160f), 72, StandardLook.TextDark).gameObject;
         panel.commingSoonText.SetActive(false);
+        // Until the data is there the panel shows that it is loading.
+        ad.gameObject.SetActive(false);
+        panel.loadingImage.SetActive(true);
         root.SetActive(true);
         return root;
     }

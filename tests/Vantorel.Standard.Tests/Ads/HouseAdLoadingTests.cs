@@ -128,10 +128,12 @@ public sealed class HouseAdLoadingTests : IDisposable
         _server.Respond(ServerPath(HouseAdStart.VersionFile), 200, []);
         using var start = Start();
         start.Host.RunFrames(3);
-        var button = (Engine.Core.RectTransform)start.Panel.button!.transform;
-        start.Panel.OnClickButton();
+        start.Host.Input.Tap((Engine.Core.RectTransform)start.Panel.transform);
+        start.Host.RunFrames(3);
+        Assert.True(start.Panel.loadingImage!.activeSelf);
         Assert.Empty(start.Host.Platform.UrlOpener.Opened);
-        Assert.True(start.Host.LogSink.Contains("the tap is ignored"));
+        Assert.False(HouseAdManager.NativeClicked);
+        var button = (Engine.Core.RectTransform)start.Panel.button!.transform;
 
         Serve("26.01.10", Text(VideoFolder, [], [Row("alpha", "Alpha", link: "https://store.example/alpha")]));
         HouseAdManager.LoadNativeDatas(Text(VideoFolder, [], [Row("alpha", "Alpha", link: "https://store.example/alpha")]));
@@ -142,6 +144,21 @@ public sealed class HouseAdLoadingTests : IDisposable
         start.Host.RunFrames(3);
         Assert.Equal(["https://store.example/alpha"], start.Host.Platform.UrlOpener.Opened);
         Assert.True(HouseAdManager.NativeClicked);
+    }
+
+    [Fact]
+    public void APanelDestroyedBeforeTheDataArrivesIsLeftAloneAndAnotherStillShowsTheGame()
+    {
+        Serve("26.01.10", ThreeGames);
+        using var start = Start();
+        var other = Engine.Core.EngineObject.Instantiate(start.Panel.gameObject, start.Panel.transform.parent).GetComponent<HouseAdNative>()!;
+        Engine.Core.EngineObject.Destroy(start.Panel.gameObject);
+        start.Host.RunFrames(1);
+        Assert.Single(HouseAdManager.LoadNativeDataEndAction!.GetInvocationList());
+        start.Load();
+        start.Host.RunFrames(2);
+        Assert.Equal("Alpha", other.gameName!.text);
+        Assert.Equal(1, HouseAdManager.NativeShowNum);
     }
 
     [SkippableFact]
