@@ -23,16 +23,17 @@ namespace Engine.Tests.Window;
 public sealed class WindowAdvertisingTests : IDisposable
 {
     private const string Title = "advertising test";
-    private readonly string _xdotool;
-    private readonly RaylibPlatform _platform;
-    private readonly GameHost _host;
+    private string _xdotool = "";
+    private RaylibPlatform? _platform;
+    private GameHost? _host;
     private Color32[]? _shot;
     private int _shotWidth;
     private bool _capture;
     private int _shots;
     private string _toolErrors = "";
 
-    public WindowAdvertisingTests()
+    /// <summary>Starts the game in a real window and waits for the first stage; skips without a display or xdotool.</summary>
+    private void StartGame()
     {
         VirtualDisplay.Require();
         _xdotool = VirtualDisplay.RequireTool("xdotool", "apt-get install xdotool");
@@ -57,8 +58,8 @@ public sealed class WindowAdvertisingTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
-        _platform.Dispose();
+        _host?.Dispose();
+        _platform?.Dispose();
         GameHost.ResetStaticState();
         Game.GameStatics.Reset();
     }
@@ -68,6 +69,7 @@ public sealed class WindowAdvertisingTests : IDisposable
     [SkippableFact]
     public void AnInterstitialCountsDownAndItsCloseButtonClickedByMouseCallsTheCloseAction()
     {
+        StartGame();
         var closed = 0;
         AdManager.ShowInterstitialAd(() => closed++);
         RunFrames(5);
@@ -94,6 +96,7 @@ public sealed class WindowAdvertisingTests : IDisposable
     [SkippableFact]
     public void ARewardedAdvertisementWatchedToTheEndCallsFinishOnceAndASkippedOneDoesNot()
     {
+        StartGame();
         var calls = new List<string>();
         AdManager.ShowRewardedAd(() => calls.Add("finish"), () => calls.Add("close"));
         RunUntil(() => Ads.rewardedFinish!.gameObject.activeInHierarchy, 60 * 12, "the rewarded countdown ends");
@@ -115,13 +118,13 @@ public sealed class WindowAdvertisingTests : IDisposable
     [SkippableFact]
     public void TheBannerShowsAlongTheBottomAndLeavesTheStagesButtonsClickable()
     {
+        StartGame();
         AdManager.ShowBannerAd();
         RunFrames(5);
         var banner = RectTransformUtility.GetScreenRect((RectTransform)Ads.banner!.transform);
         Assert.Equal(0f, banner.yMin, 0.5f);
 
         // A short stroke in a free top corner misses: the stage fails and its restart button shows above the banner.
-        var height = Screen.height;
         Run("mousemove", "--window", WindowId(), "430", "120");
         RunFrames(5);
         Run("mousedown", "1");
@@ -141,7 +144,6 @@ public sealed class WindowAdvertisingTests : IDisposable
         RunUntil(() => GameBehaviour.GetCurrentStageScene() is { isLoaded: true } s && s != stage && StageBehaviourBase.Get() is not null,
             60 * 10, "the restart button reloads the stage: " + _toolErrors);
         Assert.True(Ads.banner.activeInHierarchy);
-        Assert.True(height > 0);
     }
 
     private static Vector2 Centre(Transform element) => RectTransformUtility.GetScreenRect((RectTransform)element).center;
@@ -193,12 +195,12 @@ public sealed class WindowAdvertisingTests : IDisposable
 
     private void RunFrames(int n)
     {
-        for (var i = 0; i < n; i++) _host.RunFrame();
+        for (var i = 0; i < n; i++) _host!.RunFrame();
     }
 
     private void RunUntil(Func<bool> condition, int maxFrames, string because)
     {
-        for (var i = 0; i < maxFrames && !condition(); i++) _host.RunFrame();
+        for (var i = 0; i < maxFrames && !condition(); i++) _host!.RunFrame();
         Assert.True(condition(), because);
     }
 }
