@@ -5,12 +5,14 @@ namespace Vantorel.Standard;
 
 /// <summary>
 /// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
-/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>).
+/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>), "HouseAdNative" (a house-advertisement panel, see
+/// <see cref="HouseAdNativeLayout"/>).
 /// </summary>
 public static class StandardSetup
 {
     public static void Register()
     {
         Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
+        Resources.Register(HouseAdNativeLayout.Path, HouseAdNativeLayout.Build);
     }
 }

@@ -26,6 +26,7 @@ public static class GameSetup
         ViewTemplates.Register();
         RewardTemplates.Register();
         ConfigTemplate.Register();
+        LocalAdTemplate.Register();
         SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
     }

@@ -9,7 +9,7 @@ using Vantorel.Standard.Publishing;
 namespace Game.Content;
 
 /// <summary>The first scene ("Startup", build index 0): the game manager with the studio's common interface, which
-/// shows the logo, the device facts, the publishing links and the start-up loader.</summary>
+/// shows the logo, the device facts, the publishing links, the advertisement back-end and the start-up loader.</summary>
 public static class StartupScene
 {
     public static readonly Color LogoBackground = StandardLook.LogoBackground;
@@ -35,6 +35,9 @@ public static class StartupScene
         publish.gameFolder = "linedrop";
         publishing.SetActive(true);
         EngineObject.DontDestroyOnLoad(publishing);
+
+        // The advertisement back-end waits for requests; nothing in the stage flow asks for one.
+        if (LoaderBase.Instantiate(null, LocalAdTemplate.Path) is { } ads) EngineObject.DontDestroyOnLoad(ads.gameObject);
 
         new GameObject("Loader").AddComponent<Loader>();
     }
