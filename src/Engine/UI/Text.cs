@@ -26,6 +26,9 @@ public class Text : Graphic
 
     public int fontSize { get; set; } = 14;
 
+    /// <summary>Shrinks the letters below <see cref="fontSize"/> where the widest line would overflow the rect.</summary>
+    public bool resizeTextForBestFit { get; set; }
+
     /// <summary>Font of the label; null for the default system font.</summary>
     public Font? font { get; set; }
 
@@ -33,6 +36,18 @@ public class Text : Graphic
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing { get; set; } = 1f;
+
+    /// <summary>Takes the buffer's content as the text; a new string is made only when the content differs.</summary>
+    public void SetText(System.Text.StringBuilder buffer)
+    {
+        if (buffer.Length == _text.Length)
+        {
+            var same = true;
+            for (var i = 0; i < _text.Length && same; i++) same = buffer[i] == _text[i];
+            if (same) return;
+        }
+        text = buffer.ToString();
+    }
 
     internal override void Draw(RenderContext context, float alpha)
     {
@@ -47,6 +62,7 @@ public class Text : Graphic
         var size = fontSize * pixelsPerUnit;
         if (size < 1f) return;
         var handle = context.GetFont(font);
+        if (resizeTextForBestFit) size = FittedSize(context, handle, box, size);
 
         var shadow = GetComponent<Shadow>();
         if (shadow is not null && shadow.enabled)
@@ -67,6 +83,13 @@ public class Text : Graphic
             }
         }
         DrawLines(context, handle, box, size, Vector2.Zero, c);
+    }
+
+    private float FittedSize(RenderContext context, FontHandle handle, Rect box, float size)
+    {
+        var widest = 0f;
+        foreach (var line in _lines) widest = MathF.Max(widest, context.Backend.MeasureText(handle, line, size).X);
+        return widest > box.width && widest > 0f ? MathF.Max(1f, size * box.width / widest) : size;
     }
 
     private float PixelsPerUnitFromCanvas() => canvas?.rootCanvas.scaleFactor ?? 1f;
