@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// A text label: lines split at '\n', placed in the rect by <see cref="alignment"/>, at <see cref="fontSize"/>
 /// canvas units. A <see cref="Shadow"/> or <see cref="Outline"/> on the same object draws behind the letters.
 /// </summary>
-public class Text : Graphic
+public partial class Text : Graphic
 {
     private string _text = "";
     private string[] _lines = [""];
@@ -83,6 +83,7 @@ public class Text : Graphic
             }
         }
         DrawLines(context, handle, box, size, Vector2.Zero, c);
+        DrawModifiedMesh(context, handle, box, size, alpha);
     }
 
     private float FittedSize(RenderContext context, FontHandle handle, Rect box, float size)
@@ -97,28 +98,32 @@ public class Text : Graphic
     private void DrawLines(RenderContext context, FontHandle handle, Rect box, float size, Vector2 shift, Color c)
     {
         var backend = context.Backend;
-        var lineHeight = size * lineSpacing;
-        var total = lineHeight * (_lines.Length - 1) + size;
-        var column = (int)alignment % 3;
-        var row = (int)alignment / 3;
-        var top = row switch
-        {
-            0 => box.yMax,
-            1 => box.center.Y + total * 0.5f,
-            _ => box.yMin + total,
-        };
         for (var i = 0; i < _lines.Length; i++)
         {
             var line = _lines[i];
             if (line.Length == 0) continue;
             var width = backend.MeasureText(handle, line, size).X;
-            var x = column switch
-            {
-                0 => box.xMin,
-                1 => box.center.X - width * 0.5f,
-                _ => box.xMax - width,
-            };
-            backend.DrawText(handle, line, new Vector2(x, top - i * lineHeight) + shift, size, c);
+            backend.DrawText(handle, line, LineTopLeft(box, size, i, width) + shift, size, c);
         }
+    }
+
+    /// <summary>Screen position of the top-left corner of line <paramref name="index"/> of the given width.</summary>
+    private Vector2 LineTopLeft(Rect box, float size, int index, float width)
+    {
+        var lineHeight = size * lineSpacing;
+        var total = lineHeight * (_lines.Length - 1) + size;
+        var top = ((int)alignment / 3) switch
+        {
+            0 => box.yMax,
+            1 => box.center.Y + total * 0.5f,
+            _ => box.yMin + total,
+        };
+        var x = ((int)alignment % 3) switch
+        {
+            0 => box.xMin,
+            1 => box.center.X - width * 0.5f,
+            _ => box.xMax - width,
+        };
+        return new Vector2(x, top - index * lineHeight);
     }
 }
