@@ -22,6 +22,9 @@ public class UINumberAnimation : Behaviour
     /// <summary>Seconds of game time before a count; exactly 0 means no wait.</summary>
     public float delayTime;
 
+    /// <summary>Writes a "," between groups of three digits, as a counter that shows amounts grouped does.</summary>
+    public bool groupDigits;
+
     [NonSerialized] private Text? text;
     [NonSerialized] private StringBuilder stringBuilder = new();
     [NonSerialized] private Coroutine? animateRoutine;
@@ -76,13 +79,33 @@ public class UINumberAnimation : Behaviour
         UpdateText();
     }
 
+    /// <summary>The decimal digits of <paramref name="value"/> with a "," between groups of three from the right.</summary>
+    internal static void AppendGrouped(StringBuilder buffer, int value)
+    {
+        if (value < 0) buffer.Append('-');
+        var magnitude = Math.Abs((long)value);
+        Span<char> digits = stackalloc char[10];
+        var count = 0;
+        do
+        {
+            digits[count++] = (char)('0' + magnitude % 10);
+            magnitude /= 10;
+        } while (magnitude > 0);
+        for (var i = count - 1; i >= 0; i--)
+        {
+            buffer.Append(digits[i]);
+            if (i > 0 && i % 3 == 0) buffer.Append(',');
+        }
+    }
+
     private void UpdateText()
     {
         if (text is null || !gameObject.activeInHierarchy) return;
         var buffer = stringBuilder;
         buffer.Clear();
         if (prefix is not null) buffer.Append(prefix);
-        buffer.Append(number);
+        if (groupDigits) AppendGrouped(buffer, number);
+        else buffer.Append(number);
         if (postfix is not null) buffer.Append(postfix);
         text.SetText(buffer);
     }

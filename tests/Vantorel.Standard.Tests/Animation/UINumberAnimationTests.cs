@@ -68,6 +68,20 @@ public class UINumberAnimationTests : IDisposable
         Assert.Equal(expected, _text.text);
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1234, "1,234")]
+    [InlineData(1234567, "1,234,567")]
+    [InlineData(-1500, "-1,500")]
+    [InlineData(int.MinValue, "-2,147,483,648")]
+    public void GroupedDigitsTakeACommaBetweenGroupsOfThree(int number, string expected)
+    {
+        _count.groupDigits = true;
+        _count.Init(number, null, " G");
+        Assert.Equal(expected + " G", _text.text);
+    }
+
     [Fact]
     public void ASecondCountStartsFromTheNumberShownAndInitEndsACountWhereItIs()
     {
