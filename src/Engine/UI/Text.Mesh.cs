@@ -63,9 +63,9 @@ public partial class Text
             local.height > 0 && box.height > 0 ? local.height / box.height : 1f);
         var white = new Color32(255, 255, 255, 255);
         var backend = context.Backend;
-        for (var i = 0; i < _lines.Length; i++)
+        for (var i = 0; i < LineCount; i++)
         {
-            var line = _lines[i];
+            var line = Line(i);
             if (line.Length == 0) continue;
             var origin = LineTopLeft(box, size, i, backend.MeasureText(handle, line, size).X);
             var left = 0f;

@@ -10,7 +10,10 @@ namespace Engine.UI;
 public partial class Text : Graphic
 {
     private string _text = "";
-    private string[] _lines = [""];
+
+    // The lines of a text with line breaks; null for a single line, which is drawn from the text itself, so a
+    // label that changes every frame makes no array.
+    private string[]? _lines;
 
     public string text
     {
@@ -20,7 +23,7 @@ public partial class Text : Graphic
             var v = value ?? "";
             if (v == _text) return;
             _text = v;
-            _lines = v.Split('\n');
+            _lines = v.Contains('\n') ? v.Split('\n') : null;
         }
     }
 
@@ -89,7 +92,7 @@ public partial class Text : Graphic
     private float FittedSize(RenderContext context, FontHandle handle, Rect box, float size)
     {
         var widest = 0f;
-        foreach (var line in _lines) widest = MathF.Max(widest, context.Backend.MeasureText(handle, line, size).X);
+        for (var i = 0; i < LineCount; i++) widest = MathF.Max(widest, context.Backend.MeasureText(handle, Line(i), size).X);
         return widest > box.width && widest > 0f ? MathF.Max(1f, size * box.width / widest) : size;
     }
 
@@ -98,20 +101,24 @@ public partial class Text : Graphic
     private void DrawLines(RenderContext context, FontHandle handle, Rect box, float size, Vector2 shift, Color c)
     {
         var backend = context.Backend;
-        for (var i = 0; i < _lines.Length; i++)
+        for (var i = 0; i < LineCount; i++)
         {
-            var line = _lines[i];
+            var line = Line(i);
             if (line.Length == 0) continue;
             var width = backend.MeasureText(handle, line, size).X;
             backend.DrawText(handle, line, LineTopLeft(box, size, i, width) + shift, size, c);
         }
     }
 
+    private int LineCount => _lines?.Length ?? 1;
+
+    private string Line(int index) => _lines is null ? _text : _lines[index];
+
     /// <summary>Screen position of the top-left corner of line <paramref name="index"/> of the given width.</summary>
     private Vector2 LineTopLeft(Rect box, float size, int index, float width)
     {
         var lineHeight = size * lineSpacing;
-        var total = lineHeight * (_lines.Length - 1) + size;
+        var total = lineHeight * (LineCount - 1) + size;
         var top = ((int)alignment / 3) switch
         {
             0 => box.yMax,
