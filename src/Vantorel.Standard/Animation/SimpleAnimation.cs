@@ -62,6 +62,23 @@ public abstract class SimpleAnimation : Behaviour
         ? TimeExtensions.WaitForSecondsRealtime(DelayTime)
         : TimeExtensions.WaitForSeconds(DelayTime);
 
+    /// <summary>
+    /// The static moves and turns: <paramref name="apply"/> with the progress (e / length, through the curve when
+    /// one is given, clamped to 0..1) each frame of game time, then <paramref name="finish"/> and the end action.
+    /// </summary>
+    internal static IEnumerator TimedRoutine(float maxTime, AnimationCurve? curve, Action<float> apply, Action finish, Action? endAction)
+    {
+        for (var e = 0f; e < maxTime; e += Time.deltaTime)
+        {
+            var p = e / maxTime;
+            if (curve is not null) p = curve.Evaluate(p);
+            apply(Math.Clamp(p, 0f, 1f));
+            yield return null;
+        }
+        finish();
+        endAction?.Invoke();
+    }
+
     protected void Finish(Action? endAction)
     {
         endAction?.Invoke();

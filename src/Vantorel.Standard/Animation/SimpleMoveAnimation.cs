@@ -62,14 +62,7 @@ public class SimpleMoveAnimation : SimpleAnimation
     private static IEnumerator MoveRoutine(Transform target, Vector3 destPos, float maxTime, AnimationCurve? curve, Action? endAction)
     {
         var start = target.localPosition;
-        for (var e = 0f; e < maxTime; e += Time.deltaTime)
-        {
-            var p = e / maxTime;
-            if (curve is not null) p = curve.Evaluate(p);
-            target.localPosition = Vector3.Lerp(start, destPos, Math.Clamp(p, 0f, 1f));
-            yield return null;
-        }
-        target.localPosition = destPos;
-        endAction?.Invoke();
+        return SimpleAnimation.TimedRoutine(maxTime, curve, p => target.localPosition = Vector3.Lerp(start, destPos, p),
+            () => target.localPosition = destPos, endAction);
     }
 }

@@ -79,14 +79,7 @@ public class SimpleRotateAnimation : SimpleAnimation
     private static IEnumerator RotateRoutine(Transform target, Quaternion destRot, float maxTime, AnimationCurve? curve, Action? endAction)
     {
         var start = target.localRotation;
-        for (var e = 0f; e < maxTime; e += Time.deltaTime)
-        {
-            var p = e / maxTime;
-            if (curve is not null) p = curve.Evaluate(p);
-            target.localRotation = Quaternion.Lerp(start, destRot, Math.Clamp(p, 0f, 1f));
-            yield return null;
-        }
-        target.localRotation = destRot;
-        endAction?.Invoke();
+        return SimpleAnimation.TimedRoutine(maxTime, curve, p => target.localRotation = Quaternion.Lerp(start, destRot, p),
+            () => target.localRotation = destRot, endAction);
     }
 }

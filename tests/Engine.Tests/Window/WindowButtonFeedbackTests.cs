@@ -1,13 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Platform;
-using Engine.Raylib;
 using Engine.Rendering;
-using Engine.Testing;
 using Engine.UI;
 using Game.Content;
-using Game.Core;
-using Game.Gameplay;
 using Game.Screens;
 using EColor = Engine.Rendering.Color;
 
@@ -16,6 +11,10 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowButtonFeedbackTests
 {
+    /// <summary>A file for the screenshot of <paramref name="name"/> when MOTION_PNG names a folder.</summary>
+    private static string? Png(string name) =>
+        Environment.GetEnvironmentVariable("MOTION_PNG") is { Length: > 0 } folder ? Path.Combine(folder, name + ".png") : null;
+
     /// <summary>
     /// The clear view over the first stage in a real window: its button is drawn narrower while the mouse holds it
     /// down and at its full width again after the release.
@@ -24,62 +23,64 @@ public class WindowButtonFeedbackTests
     public void The_clear_views_button_is_drawn_smaller_while_the_mouse_holds_it_down()
     {
         VirtualDisplay.Require();
-        GameHost.ResetStaticState();
-        Game.GameStatics.Reset();
-        using var platform = RaylibPlatform.Open("button feedback test", out var error);
-        Assert.True(platform is not null, error);
-        var input = new ScriptedInput();
-        var options = platform.CreateOptions();
-        options.Clock = new ManualClock();
-        options.Input = input;
-        var widths = new List<int>();
-        var row = 0;
-        using (var host = new GameHost(options))
-        {
-            GameSetup.Register(EditorSwitch.Off);
-            SceneManager.LoadScene((int)SceneIndex.Startup);
-            var capture = false;
-            platform.Renderer.BeforePresent = r =>
-            {
-                if (!capture) return;
-                var shot = r.ReadScreenPixels(out var w, out _);
-                widths.Add(ButtonWidth(shot, w, row));
-                if (Environment.GetEnvironmentVariable("BUTTON_FEEDBACK_PNG") is { Length: > 0 } png) r.SaveScreenPng($"{png}.{widths.Count}.png");
-                capture = false;
-            };
-            for (var i = 0; i < 600 && (StageBehaviourBase.Get() is null || !Settled()); i++) host.RunFrame();
-            ViewClear.ON(0f);
-            for (var i = 0; i < 40; i++) host.RunFrame();
-            var button = ViewClear.Get()!.GetComponentInChildren<ButtonNextStage>()!.Transform!;
-            var centre = RectTransformUtility.GetScreenRect(button).center;
-            // A row above the caption, through the button's straight middle part.
-            row = (int)(centre.Y + 30f);
+        using var game = new InProcessGame("button feedback test");
+        game.RunToFirstStage();
+        ViewClear.ON(0f);
+        game.RunFrames(40);
+        var button = ViewClear.Get()!.GetComponentInChildren<ButtonNextStage>()!.Transform!;
+        var centre = RectTransformUtility.GetScreenRect(button).center;
+        // A row above the caption, through the button's straight middle part.
+        var row = (int)(centre.Y + 30f);
 
-            capture = true;
-            host.RunFrame();
-            input.MouseDown(centre);
-            for (var i = 0; i < 12; i++) host.RunFrame();
-            capture = true;
-            host.RunFrame();
-            input.MouseUp(new Vector2(2f, 2f));
-            for (var i = 0; i < 3; i++) host.RunFrame();
-            capture = true;
-            host.RunFrame();
-            Assert.NotNull(ViewClear.Get());
-        }
-        GameHost.ResetStaticState();
-        Game.GameStatics.Reset();
+        var rest = GreenWidth(game.Capture(Png("button-rest")), game.Width, row);
+        game.Input.MouseDown(centre);
+        game.RunFrames(12);
+        var pressed = GreenWidth(game.Capture(Png("button-pressed")), game.Width, row);
+        game.Input.MouseUp(new Vector2(2f, 2f));
+        game.RunFrames(3);
+        var released = GreenWidth(game.Capture(), game.Width, row);
 
-        Assert.Equal(3, widths.Count);
-        var (rest, pressed, released) = (widths[0], widths[1], widths[2]);
+        Assert.NotNull(ViewClear.Get());
         Assert.InRange(rest, 260, 310);
         // 5 % narrower, less the last step of the shrink that falls before its 0.1 s are up.
         Assert.InRange(pressed, rest * 0.94, rest * 0.97);
         Assert.InRange(released, rest - 1, rest + 1);
     }
 
-    /// <summary>Pixels of the button's green, in its normal or its darker pressed tint, on one captured row (rows from the bottom).</summary>
-    private static int ButtonWidth(Color32[] shot, int width, int row)
+    /// <summary>
+    /// The stage screen's gold counter in a real window: a gain is drawn counting, with other digits than both the
+    /// old and the new amount half-way, and the new amount once the count is over.
+    /// </summary>
+    [SkippableFact]
+    public void The_gold_counter_is_drawn_counting_up_to_a_new_amount()
+    {
+        VirtualDisplay.Require();
+        using var game = new InProcessGame("gold count-up test");
+        game.RunToFirstStage();
+        game.RunFrames(30);
+        var label = uiGold.Instance!.GetTextTransform()!;
+        var area = RectTransformUtility.GetScreenRect(label);
+        var text = label.GetComponent<Text>()!;
+        Assert.Equal("0", text.text);
+
+        var before = Crop(game.Capture(), game.Width, area);
+        GoldAccount.Add(98765);
+        game.RunFrames(10);
+        var halfway = text.text;
+        var during = Crop(game.Capture(Png("gold-counting")), game.Width, area);
+        game.RunFrames((int)(GoldCountUp.Seconds * 60f));
+        var after = Crop(game.Capture(Png("gold-counted")), game.Width, area);
+
+        Assert.Equal("98,765", text.text);
+        Assert.NotEqual("0", halfway);
+        Assert.NotEqual("98,765", halfway);
+        Assert.True(Lit(after) > Lit(before) * 2, $"lit pixels {Lit(before)} at 0, {Lit(after)} at 98,765");
+        Assert.True(Differing(during, after) > 20, "the half-way amount is drawn with other digits than the end");
+        Assert.True(Differing(during, before) > 20, "the half-way amount is drawn with other digits than the start");
+    }
+
+    /// <summary>Pixels of the button's green, in its normal or its darker pressed tint, on one captured row.</summary>
+    private static int GreenWidth(Color32[] shot, int width, int row)
     {
         var count = 0;
         for (var x = 0; x < width; x++)
@@ -90,6 +91,22 @@ public class WindowButtonFeedbackTests
         return count;
     }
 
-    private static bool Settled() => InputSwitch.isInputOn && SceneChanger.Current is null
-        && EngineObject.FindObjectOfType<SceneChangerBehaviour>() is null;
+    private static EColor[] Crop(Color32[] shot, int width, Rect area)
+    {
+        var pixels = new List<EColor>();
+        for (var y = (int)area.yMin; y < (int)area.yMax; y++)
+            for (var x = (int)area.xMin; x < (int)area.xMax; x++) pixels.Add(shot[y * width + x]);
+        return pixels.ToArray();
+    }
+
+    /// <summary>Light pixels: the counter's letters on its dark pill.</summary>
+    private static int Lit(EColor[] pixels) => pixels.Count(p => p.r + p.g + p.b > 2.2f);
+
+    private static int Differing(EColor[] a, EColor[] b)
+    {
+        var count = 0;
+        for (var i = 0; i < a.Length; i++)
+            if (MathF.Abs(a[i].r - b[i].r) + MathF.Abs(a[i].g - b[i].g) + MathF.Abs(a[i].b - b[i].b) > 0.3f) count++;
+        return count;
+    }
 }
