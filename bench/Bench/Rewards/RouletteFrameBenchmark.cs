@@ -40,7 +40,7 @@ public class RouletteFrameBenchmark
         for (var i = 0; i < 600 && StageBehaviourBase.Get() is null; i++) _host.RunFrame();
         for (var i = 0; i < 30; i++) _host.RunFrame();
         // A free roll was stamped 100 s ago, so the button counts down while the wheel spins.
-        DateStamp.Store(RouletteReward.StampKey, DateStamp.Now().AddSeconds(-100));
+        RewardStamp.Store(RouletteReward.StampKey, RewardStamp.Now().AddSeconds(-100));
         RouletteReward.ON();
         _host.RunFrame();
         _view = RouletteReward.Instance ?? throw new InvalidOperationException("The roulette did not open");

@@ -31,8 +31,8 @@ public class ButtonRoulette : ButtonBehaviour
     protected override void Start()
     {
         base.Start();
-        if (!DateStamp.TryRead(RouletteReward.StampKey, out _) || PlatformUtility.IsEditor())
-            DateStamp.Store(RouletteReward.StampKey, DateStamp.Now().AddSeconds(-RouletteReward.needsTime));
+        if (!RewardStamp.TryRead(RouletteReward.StampKey, out _) || PlatformUtility.IsEditor())
+            RewardStamp.Store(RouletteReward.StampKey, RewardStamp.Now().AddSeconds(-RouletteReward.needsTime));
     }
 
     protected override void OnEnable() => Animate(false);

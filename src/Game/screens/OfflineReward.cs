@@ -36,7 +36,7 @@ public class OfflineReward : ViewBehaviour
     }
 
     /// <summary>Stamps now under "OfflineTime".</summary>
-    public static void Refresh() => DateStamp.StoreNow(StampKey);
+    public static void Refresh() => RewardStamp.StoreNow(StampKey);
 
     /// <summary>Opens the view offering <paramref name="amount"/>.</summary>
     public static void ON(int amount)

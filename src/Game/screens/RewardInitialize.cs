@@ -15,7 +15,7 @@ public class RewardInitialize : Behaviour
     protected override void Start()
     {
         Log.Warning("RewardInitialize");
-        var away = DateStamp.SecondsSince(OfflineReward.StampKey);
+        var away = RewardStamp.SecondsSince(OfflineReward.StampKey);
         if (away is { } seconds)
         {
             var gold = Math.Truncate(seconds * (double)OfflineReward.Rate);

@@ -47,7 +47,7 @@ public class RouletteReward : ViewBehaviour
 
     /// <summary>Whole seconds since "Roulette.Time", truncated; <see cref="needsTime"/> without a readable stamp.</summary>
     public static long SecondsSinceFreeRoll() =>
-        DateStamp.SecondsSince(StampKey) is { } seconds ? (long)Math.Clamp(Math.Truncate(seconds), long.MinValue / 2, long.MaxValue / 2) : needsTime;
+        RewardStamp.SecondsSince(StampKey) is { } seconds ? (long)Math.Clamp(Math.Truncate(seconds), long.MinValue / 2, long.MaxValue / 2) : needsTime;
 
     public bool IsSpin() => enabled;
 
@@ -60,7 +60,7 @@ public class RouletteReward : ViewBehaviour
         if (!InputSwitch.isInputOn || IsSpin() || bComplete) return;
         if (IsAllowRoulette())
         {
-            DateStamp.StoreNow(StampKey);
+            RewardStamp.StoreNow(StampKey);
             EngineObject.FindObjectOfType<ButtonRoulette>()?.Restart();
             Utility.Inactive(m_roll is null ? null : m_roll.gameObject);
             Utility.Active(m_ad is null ? null : m_ad.gameObject);

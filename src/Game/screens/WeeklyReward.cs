@@ -36,13 +36,13 @@ public class WeeklyReward : ViewBehaviour
         if (GameBehaviour.GetStageNumber(false) < FirstStage) return false;
         var claimed = PlayerPrefs.GetInt(DailyKey, 0);
         if (claimed < 1) return true;
-        if (DateStamp.TryRead(StampKey, out var stamp))
-            return (DateStamp.Now().DayOfYear != stamp.DayOfYear || PlatformUtility.IsEditor()) && claimed < Days;
+        if (RewardStamp.TryRead(StampKey, out var stamp))
+            return (RewardStamp.Now().DayOfYear != stamp.DayOfYear || PlatformUtility.IsEditor()) && claimed < Days;
         Refresh();
         return false;
     }
 
-    public static void Refresh() => DateStamp.StoreNow(StampKey);
+    public static void Refresh() => RewardStamp.StoreNow(StampKey);
 
     public static bool Is() => EngineObject.Alive(Instance);
 

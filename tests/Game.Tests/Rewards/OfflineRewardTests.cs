@@ -54,8 +54,8 @@ public class OfflineRewardTests : IDisposable
         Assert.Equal(expected, shown);
         if (away is null or "x")
         {
-            Assert.True(DateStamp.TryRead(OfflineReward.StampKey, out var offline) && offline.UtcDateTime == start);
-            Assert.True(DateStamp.TryRead(WeeklyReward.StampKey, out var weekly) && weekly.UtcDateTime == start);
+            Assert.True(RewardStamp.TryRead(OfflineReward.StampKey, out var offline) && offline.UtcDateTime == start);
+            Assert.True(RewardStamp.TryRead(WeeklyReward.StampKey, out var weekly) && weekly.UtcDateTime == start);
         }
         else if (!OfflineReward.Is())
         {
@@ -92,7 +92,7 @@ public class OfflineRewardTests : IDisposable
             game.Tap<ButtonOfflinePick>(view);
             game.Tap<ButtonOfflineAd>(view);
             Assert.Equal(500, RewardGame.Gold);
-            Assert.True(DateStamp.TryRead(OfflineReward.StampKey, out var picked) && picked.UtcDateTime == clock.UtcNow);
+            Assert.True(RewardStamp.TryRead(OfflineReward.StampKey, out var picked) && picked.UtcDateTime == clock.UtcNow);
 
             game.Run(1.1f);
             Assert.False(OfflineReward.Is());
@@ -131,6 +131,6 @@ public class OfflineRewardTests : IDisposable
         using var game = new RewardGame(clock: clock);
         clock.Advance(TimeSpan.FromMinutes(42));
         game.Host.Test.Host.NotifyQuit();
-        Assert.True(DateStamp.TryRead(OfflineReward.StampKey, out var stamp) && stamp.UtcDateTime == clock.UtcNow);
+        Assert.True(RewardStamp.TryRead(OfflineReward.StampKey, out var stamp) && stamp.UtcDateTime == clock.UtcNow);
     }
 }

@@ -49,7 +49,7 @@ public class RouletteRewardTests
 
         game.Tap((RectTransform)view.m_roll.transform);
         Assert.True(view.IsSpin());
-        Assert.True(DateStamp.TryRead(RouletteReward.StampKey, out var rolled) && rolled.UtcDateTime == clock.UtcNow);
+        Assert.True(RewardStamp.TryRead(RouletteReward.StampKey, out var rolled) && rolled.UtcDateTime == clock.UtcNow);
         Assert.Equal("05:00", button.Label());
         Assert.False(view.m_roll.gameObject.activeSelf);
         Assert.True(view.m_ad.gameObject.activeSelf);

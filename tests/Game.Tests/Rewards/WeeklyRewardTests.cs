@@ -40,7 +40,7 @@ public class WeeklyRewardTests
         Assert.Equal(allowed, WeeklyReward.IsAllowReward());
         // A missing or unreadable stamp is written now once the player may claim at all.
         if (stageReached >= 3 && claimed > 0 && stamp is null or "x")
-            Assert.True(DateStamp.TryRead(WeeklyReward.StampKey, out var written) && written.UtcDateTime == Now);
+            Assert.True(RewardStamp.TryRead(WeeklyReward.StampKey, out var written) && written.UtcDateTime == Now);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using Game.Tests.Fixtures;
 
 namespace Game.Tests.Rewards;
 
-public class DateStampTests
+public class RewardStampTests
 {
     [Theory]
     [InlineData("2026-03-05T09:00:00.0000000+01:00", "2026-03-05T08:00:00Z")]
@@ -18,7 +18,7 @@ public class DateStampTests
         using var host = new GameTestHost();
         PlatformServices.Current = host.Test.Platform.Services;
         PlayerPrefs.SetString("Stamp", text);
-        var read = DateStamp.TryRead("Stamp", out var stamp);
+        var read = RewardStamp.TryRead("Stamp", out var stamp);
         Assert.Equal(utc is not null, read);
         if (utc is null) return;
         Assert.Equal(DateTime.Parse(utc, System.Globalization.CultureInfo.InvariantCulture,
@@ -36,9 +36,9 @@ public class DateStampTests
             Culture = System.Globalization.CultureInfo.InvariantCulture,
         };
         PlatformServices.Current = host.Test.Platform.Services with { Clock = clock };
-        DateStamp.StoreNow("Stamp");
+        RewardStamp.StoreNow("Stamp");
         Assert.Equal("2026-03-06T01:30:00.0000000+02:00", PlayerPrefs.GetString("Stamp"));
-        Assert.True(DateStamp.TryRead("Stamp", out var stamp));
+        Assert.True(RewardStamp.TryRead("Stamp", out var stamp));
         Assert.Equal(65, stamp.DayOfYear);
     }
 }

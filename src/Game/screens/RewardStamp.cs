@@ -11,7 +11,7 @@ namespace Game.Screens;
 /// moment are kept. Reading takes that form exactly, or else older text in the clock's culture as local time;
 /// empty or unreadable text counts as absent. Every write is saved at once.
 /// </summary>
-public static class DateStamp
+public static class RewardStamp
 {
     private static readonly ILocalClock SystemClock = new SystemLocalClock();
 
