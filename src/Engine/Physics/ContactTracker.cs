@@ -25,6 +25,14 @@ internal sealed class ContactTracker
     private int _step;
     private int _suspendedCount;
 
+    public ContactTracker()
+    {
+        // Pairs ready for the first contacts of a scene, so they do not allocate in its frames.
+        for (int i = 0; i < PooledPairs; i++) _pool.Push(new ContactPair());
+    }
+
+    private const int PooledPairs = 256;
+
     /// <summary>
     /// While set, contacts that end are taken as interrupted by the engine (fixture rebuild, body type change)
     /// rather than separated: their pair waits for the next step before reporting Exit.

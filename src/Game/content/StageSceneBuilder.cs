@@ -20,6 +20,12 @@ public static class StageSceneBuilder
 
     /// <summary>The pin's silhouette, shared by its collider and its look.</summary>
     public static readonly Vector2[] PinOutline = Art.GameArt.PinOutline(0.55f);
+
+    /// <summary>
+    /// The pin's collider: its silhouette thinned to within 0.006 (about half a pixel in the default window), which
+    /// splits into 6 convex pieces instead of 21; pins side by side then make a few dozen contacts, not hundreds.
+    /// </summary>
+    public static readonly Vector2[] PinColliderOutline = Thinned(PinOutline, 0.006f);
     public static readonly Vector2 WallSize = new(1f, 30f);
 
     /// <summary>Creates the stage's objects in the scene being built.</summary>
@@ -55,7 +61,7 @@ public static class StageSceneBuilder
     private static void AddPin(Transform parent, StagePin entry, int index)
     {
         var go = Child(parent, $"Pin{index + 1}", entry.Position, entry.Angle, GameLayerIndex.nPin);
-        go.AddComponent<PolygonCollider2D>().points = PinOutline;
+        go.AddComponent<PolygonCollider2D>().points = PinColliderOutline;
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
         body.constraints = RigidbodyConstraints2D.FreezeAll;
@@ -120,6 +126,17 @@ public static class StageSceneBuilder
         camera.cullingMask = ~(1 << LayerIndex.nUI);
         go.AddComponent<GameCamera>();
         StageLook.AddBackground(go.transform, CameraSize);
+    }
+
+    private static Vector2[] Thinned(Vector2[] outline, float tolerance)
+    {
+        var points = new Vector3[outline.Length];
+        for (var i = 0; i < outline.Length; i++) points[i] = new Vector3(outline[i], 0f);
+        var kept = new List<Vector3>();
+        new PolylineSimplifier().Simplify(points, tolerance, kept);
+        var result = new Vector2[kept.Count];
+        for (var i = 0; i < kept.Count; i++) result[i] = new Vector2(kept[i].X, kept[i].Y);
+        return result;
     }
 
     private static GameObject Child(Transform parent, string name, Vector2 position, float angle, int layer)
