@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Raylib_cs;
@@ -7,13 +8,15 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Audio through Raylib. Each clip is one loaded sound; each voice plays on a sound alias of it so that
-/// overlapping plays of one clip mix. Streamed clips (music) play on one music stream per voice, fed every frame.
-/// Without a device the backend stays silent and says so once.
+/// overlapping plays of one clip mix. Streamed clips (music) play on one music stream per voice, fed every frame;
+/// a looping voice of a generated clip plays as a music stream over the clip's samples too, so the loop joins
+/// without the gap of a restarted sound. Without a device the backend stays silent and says so once.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<int, Sound> _sounds = new();
     private readonly Dictionary<int, string> _streamPaths = new();
+    private readonly Dictionary<int, GeneratedPcm> _pcm = new();
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<int> _finished = new();
     private int _nextClip = 1;
@@ -27,7 +30,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public bool IsMusic;
         public bool Loop;
         public bool Paused;
+        // A WAV image in native memory that the music stream reads while it plays; freed after the stream.
+        public nint WavMemory;
     }
+
+    private sealed record GeneratedPcm(short[] Samples, int SampleRate, int Channels);
 
     public RaylibAudioBackend()
     {
@@ -63,7 +70,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             };
             sound = RL.LoadSoundFromWave(wave);
         }
-        return RegisterSound(sound);
+        var handle = RegisterSound(sound);
+        if (handle.IsValid) _pcm[handle.Id] = new GeneratedPcm(pcm, sampleRate, channels);
+        return handle;
     }
 
     public AudioClipHandle LoadClip(string path, bool stream)
@@ -93,6 +102,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         var wasStream = _streamPaths.Remove(clip.Id);
         var wasSound = _sounds.Remove(clip.Id, out var sound);
+        _pcm.Remove(clip.Id);
         if (!wasStream && !wasSound) return;
         // Aliases share the clip's samples: stop and free them first.
         foreach (var (id, voice) in _voices)
@@ -110,7 +120,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!IsAvailable) return default;
         Voice voice;
-        if (_sounds.TryGetValue(clip.Id, out var sound))
+        if (loop && _pcm.TryGetValue(clip.Id, out var pcm))
+        {
+            var looping = PlayLoop(clip.Id, pcm, volume);
+            if (looping is null) return default;
+            voice = looping;
+        }
+        else if (_sounds.TryGetValue(clip.Id, out var sound))
         {
             voice = new Voice { ClipId = clip.Id, Alias = RL.LoadSoundAlias(sound), Loop = loop };
             RL.SetSoundVolume(voice.Alias, volume);
@@ -162,7 +178,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         else RL.SetSoundVolume(v.Alias, volume);
     }
 
-    public bool IsPlaying(VoiceHandle voice) => _voices.TryGetValue(voice.Id, out var v) && !v.Paused;
+    /// <summary>What the device says of the voice: false once it was stopped, paused or has run out.</summary>
+    public bool IsPlaying(VoiceHandle voice)
+    {
+        if (!_voices.TryGetValue(voice.Id, out var v) || v.Paused) return false;
+        return v.IsMusic ? RL.IsMusicStreamPlaying(v.Music) : RL.IsSoundPlaying(v.Alias);
+    }
 
     public void Update()
     {
@@ -186,12 +207,31 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         _finished.Clear();
     }
 
-    private static void Free(Voice v)
+    private static unsafe Voice? PlayLoop(int clipId, GeneratedPcm pcm, float volume)
+    {
+        var size = WavImage.Size(pcm.Samples.Length);
+        var memory = (byte*)NativeMemory.Alloc((nuint)size);
+        WavImage.Write(new Span<byte>(memory, size), pcm.Samples, pcm.SampleRate, pcm.Channels);
+        Music music;
+        fixed (byte* type = ".wav\0"u8) music = RL.LoadMusicStreamFromMemory((sbyte*)type, memory, size);
+        if (!RL.IsMusicValid(music))
+        {
+            NativeMemory.Free(memory);
+            return null;
+        }
+        music.Looping = true;
+        RL.SetMusicVolume(music, volume);
+        RL.PlayMusicStream(music);
+        return new Voice { ClipId = clipId, Music = music, IsMusic = true, Loop = true, WavMemory = (nint)memory };
+    }
+
+    private static unsafe void Free(Voice v)
     {
         if (v.IsMusic)
         {
             RL.StopMusicStream(v.Music);
             RL.UnloadMusicStream(v.Music);
+            if (v.WavMemory != 0) NativeMemory.Free((void*)v.WavMemory);
         }
         else
         {

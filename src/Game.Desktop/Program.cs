@@ -24,6 +24,7 @@ public static class Program
         Log.AddSink(new TextWriterLogSink(Console.Out));
         using var services = PlatformServices.CreateDesktop(args);
         PlayerPrefs.Store = services.Preferences;
+        PlatformServices.Current = services;
         var frames = 0;
         string? screenshot = null;
         for (var i = 0; i < args.Length - 1; i++)

@@ -27,6 +27,14 @@ public sealed class FakeDeviceInfo : IDeviceInfo
     /// <summary>Packages that answer as installed.</summary>
     public HashSet<string> InstalledPackages { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Set false to simulate being offline.</summary>
+    public bool InternetReachable { get; set; } = true;
+
+    public string OperatingSystemDescription { get; set; } = "Test OS 1.0";
+
+    /// <summary>Wi-Fi switch requests, in order.</summary>
+    public List<bool> WifiRequests { get; } = new();
+
     public List<long> Vibrations { get; } = new();
     public List<string> PackageQueries { get; } = new();
 
@@ -38,6 +46,8 @@ public sealed class FakeDeviceInfo : IDeviceInfo
     }
 
     public void Vibrate(long milliseconds) => Vibrations.Add(milliseconds);
+
+    public void SetWifiEnabled(bool enabled) => WifiRequests.Add(enabled);
 
     public bool IsPackageInstalled(string packageName)
     {

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Platform;
 using Engine.Testing.Rendering;
 
 namespace Engine.Testing;
@@ -21,7 +22,11 @@ public sealed class TestHost : IDisposable
         options.Renderer = Renderer;
         configure?.Invoke(options);
         Host = new GameHost(options);
+        PlatformServices.Current = Platform.Services;
     }
+
+    /// <summary>Fake platform services, installed as <see cref="PlatformServices.Current"/>.</summary>
+    public FakePlatform Platform { get; } = new();
 
     public GameHost Host { get; }
 
@@ -56,6 +61,7 @@ public sealed class TestHost : IDisposable
     {
         Host.Dispose();
         GameHost.ResetStaticState();
+        Platform.Dispose();
         Log.Reset();
     }
 }

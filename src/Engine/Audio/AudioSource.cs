@@ -42,6 +42,17 @@ public class AudioSource : Behaviour
     /// <summary>True while the main clip plays (false while paused).</summary>
     public bool isPlaying => _mainActive && !_paused;
 
+    /// <summary>True while the audio device itself reports the main clip sounding; always false without a device.</summary>
+    public bool isPlayingOnDevice
+    {
+        get
+        {
+            if (!isPlaying || !_main.Handle.IsValid) return false;
+            var backend = AudioSystem.CurrentBackend;
+            return backend is not null && backend.IsAvailable && backend.IsPlaying(_main.Handle);
+        }
+    }
+
     /// <summary>Seconds into the main clip.</summary>
     public float time => _mainActive ? _main.Elapsed : 0f;
 

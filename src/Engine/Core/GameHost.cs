@@ -136,7 +136,9 @@ public sealed class GameHost : IDisposable
         Engine.Physics.Physics2D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
+        Engine.Platform.PlatformServices.Current = null;
         Engine.Rendering.PresentationStatics.Reset();
+        Engine.Platform.ReadOnlyData.Reset();
         Action[] resets;
         lock (StaticResets) resets = StaticResets.ToArray();
         foreach (var reset in resets) reset();

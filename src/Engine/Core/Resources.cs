@@ -64,8 +64,7 @@ public static class Resources
 
     private static bool IsSafe(string? path, string caller)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.Contains('\\') || path.StartsWith('/') || path.Contains(':') ||
-            Path.IsPathRooted(path) || path.Split('/').Contains(".."))
+        if (!LogicalNames.IsSafe(path))
         {
             Log.Warning($"Resources.{caller}: refused unsafe resource name '{path}'");
             return false;

@@ -8,12 +8,15 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
 {
     private readonly HttpClient _http;
     private readonly WebClientOptions _options;
+    private readonly NetworkReachability? _network;
 
     /// <param name="options">Limits; the defaults when null.</param>
     /// <param name="handler">Message handler (tests pass a fake); a socket handler when null.</param>
-    public DesktopWebClient(WebClientOptions? options = null, HttpMessageHandler? handler = null)
+    /// <param name="network">Told whether each request reached a server.</param>
+    public DesktopWebClient(WebClientOptions? options = null, HttpMessageHandler? handler = null, NetworkReachability? network = null)
     {
         _options = options ?? new WebClientOptions();
+        _network = network;
         handler ??= new SocketsHttpHandler
         {
             ConnectTimeout = _options.Timeout,
@@ -49,6 +52,7 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
             using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
+            _network?.ReportAnswer();
             if (!response.IsSuccessStatusCode)
                 return WebResult<byte[]>.Fail($"HTTP {status} {response.ReasonPhrase}".TrimEnd(), status);
 
@@ -74,6 +78,11 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
         catch (OperationCanceledException)
         {
             return WebResult<byte[]>.Fail("cancelled", status);
+        }
+        catch (HttpRequestException e) when (e.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError)
+        {
+            _network?.ReportConnectionFailure();
+            return WebResult<byte[]>.Fail(e.Message, status);
         }
         catch (Exception e)
         {

@@ -28,6 +28,19 @@ public interface IDeviceInfo
     /// <summary>Asks for a vibration of the given length; devices without a motor ignore it.</summary>
     void Vibrate(long milliseconds);
 
+    /// <summary>Screen pixels per drawn pixel of the display; a desktop window draws one to one.</summary>
+    int DisplayScaleFactor => 1;
+
     /// <summary>Whether another app with this package name is installed; always false on the desktop.</summary>
     bool IsPackageInstalled(string packageName);
+
+    /// <summary>Whether the network counts as reachable; on the desktop, unless the web client's last request failed
+    /// for want of a connection.</summary>
+    bool InternetReachable { get; }
+
+    /// <summary>Text description of the operating system, such as "Android OS 10 / API-29 (...)" or "Debian GNU/Linux 12".</summary>
+    string OperatingSystemDescription { get; }
+
+    /// <summary>Asks to switch Wi-Fi on or off; the desktop leaves its network alone.</summary>
+    void SetWifiEnabled(bool enabled);
 }

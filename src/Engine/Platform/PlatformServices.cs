@@ -20,6 +20,12 @@ public sealed record PlatformServices(
     public const string DefaultGameName = "LineDrop";
     public const string WebCacheFolderName = "cache";
 
+    /// <summary>
+    /// The services of the running game, for code that has no host reference (the studio library); the launcher
+    /// sets it, tests set their fakes. Null until set and after a static reset.
+    /// </summary>
+    public static PlatformServices? Current { get; set; }
+
     /// <summary>The log file sink registered with <see cref="Log"/>, when there is one.</summary>
     public FileLogSink? LogFile { get; init; }
 
@@ -33,10 +39,11 @@ public sealed record PlatformServices(
         var folder = UserDataFolder.ForGame(gameName);
         var logFile = new FileLogSink(Path.Combine(folder.Path, FileLogSink.DefaultFileName));
         Log.AddSink(logFile);
+        var network = new NetworkReachability();
         return new PlatformServices(
-            DesktopDeviceInfo.FromEnvironment(),
+            DesktopDeviceInfo.FromEnvironment(network),
             new DesktopUrlOpener(new ProcessLauncher(), DesktopOsInfo.Current),
-            new DesktopWebClient(),
+            new DesktopWebClient(network: network),
             new WebCache(folder.SubFolder(WebCacheFolderName)),
             new SystemLocalClock(),
             EditorSwitch.FromCommandLine(args, Environment.GetEnvironmentVariable),

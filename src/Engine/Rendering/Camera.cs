@@ -31,6 +31,12 @@ public class Camera : Behaviour
     public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
     public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
+    /// <summary>High dynamic range output; kept for scenes that set it, the renderer draws in plain range.</summary>
+    public bool allowHDR { get; set; } = true;
+
+    /// <summary>Multisample anti-aliasing; kept for scenes that set it, the window decides.</summary>
+    public bool allowMSAA { get; set; } = true;
+
     /// <summary>Viewport in normalised screen coordinates (0..1, origin bottom left).</summary>
     public Rect rect { get; set; } = new(0, 0, 1, 1);
 

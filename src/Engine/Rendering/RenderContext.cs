@@ -11,6 +11,7 @@ internal sealed class RenderContext
     private readonly Dictionary<string, FontHandle> _fonts = new(StringComparer.Ordinal);
     private Vector2[] _points = new Vector2[256];
     private Vector2[] _outline = new Vector2[256];
+    private Color[] _colors = new Color[64];
 
     public RenderContext(IRenderBackend backend) => Backend = backend;
 
@@ -52,6 +53,13 @@ internal sealed class RenderContext
     {
         if (_outline.Length < count) _outline = new Vector2[Math.Max(count, _outline.Length * 2)];
         return _outline.AsSpan(0, count);
+    }
+
+    /// <summary>A scratch buffer for vertex colours, valid until the next call.</summary>
+    public Span<Color> Colors(int count)
+    {
+        if (_colors.Length < count) _colors = new Color[Math.Max(count, _colors.Length * 2)];
+        return _colors.AsSpan(0, count);
     }
 
     /// <summary>Projects local outline points through a local-to-world matrix and fills the polygon.</summary>

@@ -108,6 +108,21 @@ public class Texture2D : EngineObject
 
     public Color32[] GetPixels32() => _pixels is null ? [] : (Color32[])_pixels.Clone();
 
+    /// <summary>
+    /// Replaces the content with a decoded PNG or JPEG picture, taking the picture's size. Data that does not
+    /// decode leaves the texture as it was and answers false.
+    /// </summary>
+    public bool LoadImage(byte[] data)
+    {
+        if (!ImageDecoder.TryDecode(data, out var w, out var h, out var pixels, out _)) return false;
+        if (w != width || h != height) Release();
+        width = w;
+        height = h;
+        _pixels = pixels;
+        _dirty = true;
+        return true;
+    }
+
     /// <summary>Sends pixel changes to the backend before the next draw.</summary>
     public void Apply() => _dirty = true;
 

@@ -28,6 +28,7 @@ public static class ApplicationTemplate
         AddService<CTime>(root, "Time");
         AddService<CView>(root, "View");
         AddService<CEffect>(root, "Effect");
+        AddService<CAssets>(root, "Assets").GetComponent<CAssets>()!.loadOnStart = true;
         AddService<PlayBehaviour>(root, "Play");
         return root;
     }

@@ -10,11 +10,15 @@ public static class GameLayers
     public const int Ball = 9;
     public const int Pin = 10;
 
+    /// <summary>The sky gradient behind the stage camera, seen only by its own camera.</summary>
+    public const int Gradient = 11;
+
     public static void Register()
     {
         LayerMask.SetLayerName(Field, "Field");
         LayerMask.SetLayerName(Ball, "Ball");
         LayerMask.SetLayerName(Pin, "Pin");
+        LayerMask.SetLayerName(Gradient, "Gradient");
         LayerIndex.Forget();
     }
 }

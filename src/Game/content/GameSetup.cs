@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Platform;
 using Game.Screens;
+using Vantorel.Standard;
 
 namespace Game.Content;
 
@@ -10,6 +11,7 @@ public static class GameSetup
 {
     public static void Register(EditorSwitch editor)
     {
+        StandardSetup.Register();
         GameLayers.Register();
         ApplicationTemplate.Register();
         UiMaterials.Register();

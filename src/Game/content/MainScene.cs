@@ -6,7 +6,7 @@ using Game.Core;
 namespace Game.Content;
 
 /// <summary>The main scene ("Main", build index 2), loaded beside the interface scene for the whole game: it holds
-/// the shared sounds, among them the click of every button.</summary>
+/// the shared sounds, among them the click of every button and the coin.</summary>
 public static class MainScene
 {
     public static void Build(Scene scene)
@@ -14,9 +14,15 @@ public static class MainScene
         var main = new GameObject("Main");
         var sounds = new GameObject("Sounds");
         sounds.transform.SetParent(main.transform, false);
-        var button = new GameObject("Button");
-        button.transform.SetParent(sounds.transform, false);
-        button.AddComponent<SoundComponent>().clip = Resources.Load<AudioClip>(GameSounds.Button);
+        AddSound(sounds, "Button", GameSounds.Button);
+        AddSound(sounds, "Coin", GameSounds.Coin);
         sounds.AddComponent<SoundController>();
+    }
+
+    private static void AddSound(GameObject sounds, string name, string clip)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(sounds.transform, false);
+        go.AddComponent<SoundComponent>().clip = Resources.Load<AudioClip>(clip);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
+using Game.Toolkit;
 
 namespace Game.Content;
 
@@ -112,21 +113,20 @@ public static class StageLook
     public static Color SkyAt(float y, float halfHeight) =>
         Color.Lerp(GameArt.BackgroundBottom, GameArt.BackgroundTop, 0.5f + y / (2f * halfHeight * BackgroundReach));
 
-    /// <summary>The soft background: the gradient texture stretched over the whole view, behind everything.</summary>
-    public static void AddBackground(Transform camera, float halfHeight)
+    /// <summary>
+    /// The soft background behind everything the stage camera draws: a gradient with its own camera, coloured so
+    /// that each height of the view shows <see cref="SkyAt"/>.
+    /// </summary>
+    public static void AddBackground(Camera camera, float halfHeight)
     {
-        var texture = Resources.Load<Texture2D>(GameArt.BackgroundPath);
-        if (texture is null) return;
         var go = new GameObject("Background");
-        go.transform.SetParent(camera, false);
-        go.transform.localPosition = new Vector3(0f, 0f, 50f);
-        var sprite = Sprite.Create(texture);
-        var size = sprite.worldSize;
-        // Tall enough for the view, wide enough for any portrait screen and the walls beside it.
-        go.transform.localScale = new Vector3(halfHeight * 2f / size.X, halfHeight * 2f * BackgroundReach / size.Y, 1f);
-        var look = go.AddComponent<SpriteRenderer>();
-        look.sprite = sprite;
-        look.sortingOrder = BackgroundOrder;
+        go.SetActive(false);
+        var gradient = go.AddComponent<GradientBackground>();
+        gradient.backgroundCam = camera;
+        gradient.gradientLayerMask = 1 << GameLayers.Gradient;
+        gradient.topColor = SkyAt(halfHeight, halfHeight);
+        gradient.bottomColor = SkyAt(-halfHeight, halfHeight);
+        go.SetActive(true);
     }
 
     private static (Color Face, Color Edge) Colours(BlockKind kind) => kind switch

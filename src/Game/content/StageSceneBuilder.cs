@@ -9,7 +9,7 @@ namespace Game.Content;
 
 /// <summary>
 /// Builds a stage scene from a checked stage file: the stage object with the ball, pins, blocks, obstacles and two
-/// side walls under it, then the drawer before the touch controller, the gameplay camera (a <see cref="GameCamera"/> rig, tagged "MainCamera") and the player object.
+/// side walls under it, then the drawer before the touch controller, the gameplay camera (a <see cref="GameCamera"/> rig, tagged "MainCamera"), the player object and the background sound.
 /// </summary>
 public static class StageSceneBuilder
 {
@@ -47,6 +47,7 @@ public static class StageSceneBuilder
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
         new GameObject("Player").AddComponent<PlayerBehaviour>();
+        StageBackgroundSound.Add();
     }
 
     private static void AddBall(Transform parent, StageBall entry)
@@ -125,7 +126,7 @@ public static class StageSceneBuilder
         camera.backgroundColor = StageLook.Background;
         camera.cullingMask = ~(1 << LayerIndex.nUI);
         go.AddComponent<GameCamera>();
-        StageLook.AddBackground(go.transform, CameraSize);
+        StageLook.AddBackground(camera, CameraSize);
     }
 
     private static Vector2[] Thinned(Vector2[] outline, float tolerance)

@@ -1,28 +1,37 @@
 using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 using Game.Core;
-using Vantorel.Standard;
+using Vantorel.Standard.Content;
+using Vantorel.Standard.Device;
+using Vantorel.Standard.Publishing;
 
 namespace Game.Content;
 
-/// <summary>The first scene ("Startup", build index 0): the studio's logo screen and the start-up loader.</summary>
+/// <summary>The first scene ("Startup", build index 0): the studio's common interface, which shows the logo, with
+/// the device facts, the publishing links and the start-up loader.</summary>
 public static class StartupScene
 {
-    public static readonly Color LogoBackground = new(0.07f, 0.08f, 0.12f);
+    public static readonly Color LogoBackground = StandardLook.LogoBackground;
+
+    /// <summary>The game's package name, from which its store page is built.</summary>
+    public const string PackageName = "com.vantorel.linedrop";
 
     public static void Build(Scene scene)
     {
-        var logo = UIBuilder.Canvas("LogoScreen");
-        logo.AddComponent<LogoScreen>();
-        var background = UIBuilder.Stretched(logo.transform, "Background").AddComponent<Image>();
-        background.color = LogoBackground;
-        var label = UIBuilder.Stretched(logo.transform, "Name").AddComponent<Text>();
-        label.text = "VANTOREL";
-        label.fontSize = 120;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.color = Color.white;
-        label.raycastTarget = false;
+        // The common interface lives for the whole run, above every scene's canvases; the device facts with it.
+        var common = LoaderBase.Instantiate(null, CommonUILayout.Path);
+        if (common is not null)
+        {
+            common.gameObject.AddComponent<DeviceManager>();
+            EngineObject.DontDestroyOnLoad(common.gameObject);
+        }
+        var publishing = new GameObject("PublishManager");
+        publishing.SetActive(false);
+        var publish = publishing.AddComponent<PublishManager>();
+        publish.packageName = PackageName;
+        publish.gameFolder = "linedrop";
+        publishing.SetActive(true);
+        EngineObject.DontDestroyOnLoad(publishing);
 
         new GameObject("Loader").AddComponent<Loader>();
     }

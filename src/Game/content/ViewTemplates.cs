@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Gameplay;
 using Game.Screens;
 using Game.Toolkit;
+using Vantorel.Standard.Content;
 
 namespace Game.Content;
 
@@ -22,6 +23,9 @@ public static class ViewTemplates
 {
     public static readonly Vector2 PanelSize = new(860f, 900f);
     public static readonly Vector2 ButtonSize = new(600f, 200f);
+
+    /// <summary>Seconds over which a result view fades in when it opens.</summary>
+    public const float FadeInSeconds = 0.3f;
 
     public static void Register()
     {
@@ -72,7 +76,16 @@ public static class ViewTemplates
         var component = jingle.AddComponent<SoundComponent>();
         component.clip = Resources.Load<AudioClip>(sound);
         component.PlayOnAwake = true;
+        FadeIn(root);
         return root;
+    }
+
+    /// <summary>Every graphic of the view fades in from transparent together when the view opens.</summary>
+    private static void FadeIn(GameObject root)
+    {
+        var graphics = new List<Graphic>();
+        root.GetComponentsInChildren(true, graphics);
+        foreach (var g in graphics) g.gameObject.AddComponent<FadeBehaviour>().fSpeed = 1f / FadeInSeconds;
     }
 
     private static GameObject TabToStart()
@@ -112,14 +125,6 @@ public static class ViewTemplates
         return rect;
     }
 
-    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color)
-    {
-        var label = Element(parent, name, position, size).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.raycastTarget = false;
-        return label;
-    }
+    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color) =>
+        StandardElements.Label(parent, name, text, position, size, fontSize, color);
 }

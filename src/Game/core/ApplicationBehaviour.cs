@@ -3,4 +3,12 @@ namespace Game.Core;
 /// <summary>The game's application object (the root behaviour of the "Application" template).</summary>
 public class ApplicationBehaviour : ApplicationBehaviourBase
 {
+    [NonSerialized] public CAssets? Assets;
+
+    /// <summary>Creation step: the base step, then the first active item catalog on the object or below it.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        Assets = ActiveLookup.InChildren<CAssets>(gameObject);
+    }
 }

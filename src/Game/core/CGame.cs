@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Vantorel.Standard;
+using Vantorel.Standard.Screens;
 
 namespace Game.Core;
 

@@ -5,11 +5,14 @@ namespace Game.Core;
 
 /// <summary>
 /// Changes the game's time scale smoothly for any number of requesters: while one holds a request the scale eases
-/// to the latest requested value; when the last lets go it eases back to 1. Each transition lasts one second of
-/// game time on the eased curve and ends exactly on its target.
+/// to the latest requested value; when the last lets go it eases back to 1. A transition lasts the requested
+/// duration of real time on the eased curve (a duration of 0 ends in its first step) and ends exactly on its target;
+/// the return to 1 takes as long as the last request.
 /// </summary>
 public class CTime : FrameworkBehaviour
 {
+    private const float ProgressTolerance = 1e-4f;
+
     public float fromScale = 1f;
     public float toScale = 0f;
     public float progress = 0f;
@@ -72,8 +75,10 @@ public class CTime : FrameworkBehaviour
 
     protected override void Update()
     {
-        progress += Time.deltaTime;
-        if (progress >= 1f)
+        // Real time drives the easing, so a transition towards scale 0 (or back from it) still ends.
+        progress = rate > 0f ? progress + Time.unscaledDeltaTime * rate : 1f;
+        // The tolerance keeps rounding in the sum of frame steps from adding a frame.
+        if (progress >= 1f - ProgressTolerance)
         {
             Time.timeScale = toScale;
             SetEnabled(false);

@@ -3,7 +3,8 @@ using Engine.Diagnostics;
 using Engine.Preferences;
 using Game.Screens;
 using Game.Toolkit;
-using Vantorel.Standard;
+using Vantorel.Standard.Device;
+using Vantorel.Standard.Screens;
 
 namespace Game.Core;
 

@@ -2,8 +2,8 @@ using Engine.Core;
 
 namespace Game.Core;
 
-/// <summary>The shared sound slots. <see cref="Button"/> is the sound of every button click, taken from the direct
-/// child named "Button" when the controller starts; the other slots are never filled.</summary>
+/// <summary>The shared sound slots. <see cref="Button"/> (the sound of every button click) and <see cref="Coin"/> are
+/// taken from the direct children of those names when the controller starts; the other slots are never filled.</summary>
 public class SoundController : FrameworkBehaviour
 {
     public static SoundComponent? Button;
@@ -14,8 +14,14 @@ public class SoundController : FrameworkBehaviour
 
     protected override void Start()
     {
-        var child = transform.Find("Button");
-        Button = child is null ? null : child.gameObject.GetComponent<SoundComponent>();
+        Button = ChildSound("Button");
+        Coin = ChildSound("Coin");
+    }
+
+    private SoundComponent? ChildSound(string childName)
+    {
+        var child = transform.Find(childName);
+        return child is null ? null : child.gameObject.GetComponent<SoundComponent>();
     }
 
     internal static void ResetStatics()

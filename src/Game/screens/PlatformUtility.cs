@@ -8,7 +8,7 @@ namespace Game.Screens;
 /// </summary>
 public static class PlatformUtility
 {
-    public const string StreamingFolderName = "StreamingAssets";
+    public const string StreamingFolderName = Engine.Platform.ReadOnlyData.FolderName;
 
     private static bool s_editor;
 

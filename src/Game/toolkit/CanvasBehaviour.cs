@@ -126,24 +126,17 @@ public class CanvasBehaviour : RectTransformBehaviour
         rt.localScale = Vector3.One;
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
-        var safe = EngineScreen.safeArea;
-        float w = EngineScreen.width, h = EngineScreen.height;
-        var left = safe.x;
-        var bottom = safe.y;
-        var right = w - safe.width - safe.x;
-        var top = h - safe.height - safe.y;
+        var m = SafeAreaMargins.OfScreen();
         Vector2 lowerLeft, upperRight;
-        if (EngineScreen.orientation == ScreenOrientation.Portrait)
+        if (m.Portrait)
         {
-            lowerLeft = new Vector2(left, bottom);
-            upperRight = new Vector2(-right, -top);
+            lowerLeft = new Vector2(m.Left, m.Bottom);
+            upperRight = new Vector2(-m.Right, -m.Top);
         }
         else
         {
-            var hInset = MathF.Max(left, right);
-            var vInset = MathF.Max(bottom, top);
-            lowerLeft = new Vector2(hInset, vInset);
-            upperRight = new Vector2(-hInset, -vInset);
+            lowerLeft = m.Larger;
+            upperRight = -m.Larger;
         }
         var scale = PixelsPerCanvasUnit();
         rt.offsetMin = lowerLeft / scale;

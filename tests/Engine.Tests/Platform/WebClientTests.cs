@@ -87,4 +87,46 @@ public sealed class WebClientTests : IDisposable
         await cancelled.CancelAsync();
         Assert.Equal("cancelled", (await pending).Error);
     }
+
+    [Fact]
+    public async Task TheNetworkCountsAsDownOnlyAfterARequestCouldNotReachItsServer()
+    {
+        var network = new NetworkReachability();
+        HttpResponseMessage Status(HttpStatusCode code) => new(code) { Content = new StringContent("") };
+        var outcomes = new Func<HttpResponseMessage>[]
+        {
+            () => throw new HttpRequestException(HttpRequestError.NameResolutionError, "no such host"),
+            () => Status(HttpStatusCode.InternalServerError),
+            () => throw new HttpRequestException(HttpRequestError.ConnectionError, "refused"),
+            () => throw new HttpRequestException(HttpRequestError.InvalidResponse, "garbled"),
+            () => Status(HttpStatusCode.NotFound),
+        };
+        var step = 0;
+        using var client = new DesktopWebClient(Small, new StubHttpHandler((_, _) => Task.FromResult(outcomes[step]())), network);
+
+        var seen = new List<bool>();
+        for (step = 0; step < outcomes.Length; step++)
+        {
+            await client.GetBytesAsync("https://example.com/");
+            seen.Add(network.IsReachable);
+        }
+
+        Assert.Equal([false, true, false, false, true], seen);
+    }
+
+    [Fact]
+    public async Task AClosedLoopbackPortCountsAsNoConnection()
+    {
+        var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var network = new NetworkReachability();
+        using var client = new DesktopWebClient(Small, network: network);
+
+        var result = await client.GetBytesAsync($"http://127.0.0.1:{port}/");
+
+        Assert.False(result.Success);
+        Assert.False(network.IsReachable);
+    }
 }

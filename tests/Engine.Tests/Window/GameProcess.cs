@@ -39,7 +39,8 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(string dataFolder)
+    /// <param name="home">HOME of the game process (where ALSA reads .asoundrc); the test's own when null.</param>
+    public static GameProcess Start(string dataFolder, string? home = null)
     {
         var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\"")
         {
@@ -48,6 +49,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
         };
         start.Environment[Engine.Platform.UserDataFolder.OverrideVariable] = dataFolder;
+        if (home is not null) start.Environment["HOME"] = home;
         return new GameProcess(Process.Start(start)!);
     }
 

@@ -42,6 +42,25 @@ public class GameSoundsTests : IDisposable
     }
 
     [Fact]
+    public void TheBackgroundLoopRunsFromItsEndIntoItsStartWithoutAClickOrADip()
+    {
+        GameSounds.Register();
+        var clip = Resources.Load<AudioClip>(GameSounds.Background)!;
+        var samples = Samples(clip);
+
+        Assert.Equal((1, 44100), (clip.channels, clip.frequency));
+        Assert.InRange(clip.length, 9.5f, 9.7f);
+        Assert.InRange(samples.Max(MathF.Abs), 0.7f, 0.85f);
+        var largestStep = 0f;
+        for (var i = 1; i < samples.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(samples[i] - samples[i - 1]));
+        Assert.InRange(MathF.Abs(samples[0] - samples[^1]), 0f, largestStep);
+        // A faded seam would fall silent for a moment at every pass.
+        const int window = 2205;
+        Assert.True(Rms(samples.AsSpan(0, window)) > 0.05f && Rms(samples.AsSpan(samples.Length - window)) > 0.05f,
+            "the loop fades out or in at its seam");
+    }
+
+    [Fact]
     public void SoundsAreTheSameOnEveryBuild()
     {
         GameSounds.Register();
@@ -51,8 +70,15 @@ public class GameSoundsTests : IDisposable
         GameSounds.Register();
         var second = GameSounds.Paths.Select(p => Samples(Resources.Load<AudioClip>(p)!)).ToArray();
 
-        Assert.Equal(8, first.Length);
+        Assert.Equal(9, first.Length);
         for (var i = 0; i < first.Length; i++) Assert.Equal(first[i], second[i]);
+    }
+
+    private static float Rms(ReadOnlySpan<float> samples)
+    {
+        var sum = 0f;
+        foreach (var x in samples) sum += x * x;
+        return MathF.Sqrt(sum / samples.Length);
     }
 
     private static float[] Samples(AudioClip clip)

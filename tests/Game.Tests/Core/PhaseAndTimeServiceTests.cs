@@ -69,6 +69,46 @@ public class PhaseAndTimeServiceTests : IDisposable
         Assert.Equal(1f, Time.timeScale);
     }
 
+    [Theory]
+    [InlineData(0.5f, 2f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(3f, 1f)]
+    public void ATransitionFollowsTheEasedCurveInRealTimeAndEndsOnItsTarget(float target, float duration)
+    {
+        var time = _app.Time!;
+        var holder = new object();
+        var frames = (int)MathF.Round(duration * 60f);
+
+        time.ON(holder, target, duration);
+        for (var frame = 1; frame < frames; frame++)
+        {
+            _host.RunFrames(1);
+            var p = frame / (float)frames;
+            var expected = 1f + (target - 1f) * MathF.Sin(p * p * MathF.PI / 2f);
+            Assert.Equal(expected, Time.timeScale, 3);
+        }
+        _host.RunFrames(1);
+        Assert.Equal(target, Time.timeScale);
+        Assert.False(time.enabled);
+
+        // The way back takes as long as the request, also from a standstill.
+        time.OFF(holder);
+        _host.RunFrames(frames / 2);
+        Assert.InRange(Time.timeScale, MathF.Min(target, 1f) + 0.01f, MathF.Max(target, 1f) - 0.01f);
+        _host.RunFrames(frames - frames / 2);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(time.enabled);
+    }
+
+    [Fact]
+    public void ARequestWithNoDurationTakesEffectInTheFirstStep()
+    {
+        _app.Time!.ON(new object(), 0.25f, 0f);
+        _host.RunFrames(1);
+        Assert.Equal(0.25f, Time.timeScale);
+        Assert.False(_app.Time.enabled);
+    }
+
     [Fact]
     public void LettingGoWithoutAnyRequestStillEasesBackToOne()
     {

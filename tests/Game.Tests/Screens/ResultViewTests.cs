@@ -158,4 +158,26 @@ public class ResultViewTests : IDisposable
             60, "the tap changes the stage");
         Assert.Equal(clear ? 1 : 0, GameBehaviour.stageIndex);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheViewFadesInFromTransparentToItsOwnColoursWhenItOpens(bool clear)
+    {
+        ChangerStage.Start(_host);
+        _host.RunFrames(1);
+        if (clear) ViewClear.ON(0f);
+        else ViewFailed.ON(0f);
+        _host.RunFrames(1);
+        ViewBehaviour view = clear ? ViewClear.Get()! : ViewFailed.Get()!;
+        var graphics = view.GetComponentsInChildren<Engine.UI.Graphic>();
+        var template = ((GameObject)Resources.Load(clear ? ViewClear.Path : ViewFailed.Path)!).GetComponentsInChildren<Engine.UI.Graphic>(true);
+        Assert.Equal(template.Length, graphics.Length);
+        Assert.All(graphics, g => Assert.InRange(g.color.a, 0f, 0.01f)); // never drawn at full colour before the fade
+
+        _host.RunFrames(3);
+        Assert.All(graphics, g => Assert.InRange(g.color.a, 0f, 0.5f));
+        _host.RunFrames((int)(Game.Content.ViewTemplates.FadeInSeconds * 60f) + 1);
+        for (var i = 0; i < graphics.Length; i++) Assert.Equal(template[i].color, graphics[i].color);
+    }
 }

@@ -4,7 +4,7 @@ using Engine.Preferences;
 using Game.Content;
 using Game.Core;
 using Game.Tests.Fixtures;
-using Vantorel.Standard;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Startup;
 

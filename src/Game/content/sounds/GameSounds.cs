@@ -14,10 +14,11 @@ public static class GameSounds
     public const string Clear = "Sounds/clear";
     public const string Failed = "Sounds/failed";
     public const string Draw = "Sounds/draw";
+    public const string Background = "Sounds/background";
 
     /// <summary>Every path <see cref="Register"/> fills.</summary>
     public static IReadOnlyList<string> Paths { get; } =
-        [ProgressSample, Button, Coin, BlockBroken, PinHit, Clear, Failed, Draw];
+        [ProgressSample, Button, Coin, BlockBroken, PinHit, Clear, Failed, Draw, Background];
 
     /// <summary>
     /// Registers every sound with <see cref="Resources"/>. Call before the first scene loads; a clip's samples
@@ -33,6 +34,7 @@ public static class GameSounds
         Add(Clear, SoundRecipes.Clear);
         Add(Failed, SoundRecipes.Failed);
         Add(Draw, SoundRecipes.Draw);
+        Add(Background, SoundRecipes.Background);
     }
 
     private static void Add(string path, Func<float[]> recipe) =>

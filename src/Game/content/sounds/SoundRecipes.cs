@@ -6,6 +6,7 @@ internal static class SoundRecipes
     // Notes of the jingles (Hz).
     private const float C5 = 523.25f, E5 = 659.26f, G5 = 783.99f, B5 = 987.77f, C6 = 1046.5f, E6 = 1318.51f;
     private const float F4 = 349.23f, A4 = 440f;
+    private const float F3 = 174.61f, G3 = 196f, A3 = 220f, B3 = 246.94f, C4 = 261.63f, D4 = 293.66f, E4 = 329.63f, G4 = 392f;
 
     /// <summary>A short bright tick repeated while a reward counts up.</summary>
     public static float[] ProgressSample()
@@ -76,6 +77,44 @@ internal static class SoundRecipes
         Synth.AddTone(s, 0f, 0.3f, A4, A4 * 0.99f, 0.9f, 4f, Wave.Warm, attack: 0.02f);
         Synth.AddTone(s, 0.26f, 0.34f, F4, F4 * 0.95f, 1f, 5f, Wave.Warm, attack: 0.03f);
         return Synth.Finish(s);
+    }
+
+    /// <summary>Length of the background loop: four chords of four beats at 100 beats a minute.</summary>
+    public const float BackgroundSeconds = 9.6f;
+
+    /// <summary>
+    /// The calm background loop: soft sine pads over a I-vi-IV-V progression in C that swell into each other, a
+    /// plucked arpeggio in eighths and a round bass on beats one and three. The last chord rings on into the first,
+    /// so the loop has no seam.
+    /// </summary>
+    public static float[] Background()
+    {
+        const float beat = 0.6f;
+        const float overlap = 0.4f;
+        var s = Synth.Silence(BackgroundSeconds + 1f);
+        float[][] chords =
+        [
+            [C4, E4, G4], // C
+            [A3, C4, E4], // Am
+            [F3, A3, C4], // F
+            [G3, B3, D4], // G
+        ];
+        ReadOnlySpan<int> pattern = [0, 1, 2, 1, 0, 1, 2, 1];
+        for (var c = 0; c < chords.Length; c++)
+        {
+            var chord = chords[c];
+            var start = c * 4 * beat;
+            foreach (var note in chord)
+                Synth.AddTone(s, start, 4 * beat + overlap, note, note, 0.22f, 0.25f, Wave.Sine, attack: overlap);
+            for (var b = 0; b < 2; b++)
+                Synth.AddTone(s, start + b * 2 * beat, 2 * beat, chord[0] / 2f, chord[0] / 2f, 0.45f, 2.5f, Wave.Warm, attack: 0.01f);
+            for (var e = 0; e < pattern.Length; e++)
+            {
+                var note = chord[pattern[e]] * 2f;
+                Synth.AddTone(s, start + e * beat / 2f, beat, note, note, 0.18f, 7f, Wave.Warm, attack: 0.004f);
+            }
+        }
+        return Synth.FinishLoop(s, BackgroundSeconds);
     }
 
     /// <summary>A very short soft scratch of thin noise, for drawing a line.</summary>

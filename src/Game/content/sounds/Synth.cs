@@ -65,16 +65,31 @@ internal static class Synth
     public static float[] Finish(float[] buffer, float peak = 0.8f)
     {
         var duration = buffer.Length / (float)SampleRate;
+        for (var i = 0; i < buffer.Length; i++) buffer[i] *= Envelope(i / (float)SampleRate, duration);
+        Normalise(buffer, peak);
+        return buffer;
+    }
+
+    /// <summary>
+    /// Makes a seamless loop of the first <paramref name="seconds"/> of <paramref name="buffer"/>: whatever rings on
+    /// past the loop's end is added onto its start, so the end runs straight into the start; the peak is scaled to
+    /// <paramref name="peak"/>. No fade: a fade would dip at every pass.
+    /// </summary>
+    public static float[] FinishLoop(float[] buffer, float seconds, float peak = 0.8f)
+    {
+        var loop = new float[Math.Min(buffer.Length, Index(seconds))];
+        for (var i = 0; i < buffer.Length; i++) loop[i % loop.Length] += buffer[i];
+        Normalise(loop, peak);
+        return loop;
+    }
+
+    private static void Normalise(float[] buffer, float peak)
+    {
         var max = 0f;
-        for (var i = 0; i < buffer.Length; i++)
-        {
-            buffer[i] *= Envelope(i / (float)SampleRate, duration);
-            max = MathF.Max(max, MathF.Abs(buffer[i]));
-        }
-        if (max <= 0f) return buffer;
+        for (var i = 0; i < buffer.Length; i++) max = MathF.Max(max, MathF.Abs(buffer[i]));
+        if (max <= 0f) return;
         var scale = peak / max;
         for (var i = 0; i < buffer.Length; i++) buffer[i] *= scale;
-        return buffer;
     }
 
     /// <summary>Gain of a voice at <paramref name="t"/> seconds: a raised-cosine rise over <paramref name="attack"/>

@@ -1,13 +1,13 @@
 using Engine.Core;
 
-namespace Vantorel.Standard;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The start-up logo: the first one created becomes <see cref="Instance"/> (a later one switches its object off),
 /// and once started it waits <see cref="showTime"/> seconds of real time, switches its object off and then calls
 /// <see cref="DeactivateAction"/>. A logo switched off or destroyed before then never calls back.
 /// </summary>
-public class LogoScreen : Behaviour
+public class LogoScreen : BaseScreen
 {
     static LogoScreen() => GameHost.RegisterStaticReset(() => Instance = null);
 
@@ -17,17 +17,17 @@ public class LogoScreen : Behaviour
     /// <summary>Seconds the logo stays; read once when it starts.</summary>
     public float showTime = 2f;
 
-    /// <summary>Called after the logo has hidden itself.</summary>
-    [NonSerialized] private Action? m_deactivateAction;
-
-    public Action? DeactivateAction
-    {
-        get => m_deactivateAction;
-        set => m_deactivateAction = value;
-    }
+    /// <summary>Called after the logo has hidden itself; several listeners may be added.</summary>
+    [field: NonSerialized] public Action? DeactivateAction { get; set; }
 
     /// <summary>True while the object of <see cref="Instance"/> is active in the hierarchy.</summary>
     public static bool Active => EngineObject.Alive(Instance) && Instance!.gameObject.activeInHierarchy;
+
+    /// <summary>Nothing to prepare.</summary>
+    public override void Init() { }
+
+    /// <summary>The logo ignores the back key.</summary>
+    public override void OnClickBackButton() { }
 
     protected override void Awake()
     {
@@ -46,6 +46,6 @@ public class LogoScreen : Behaviour
         var seconds = showTime;
         yield return new WaitForSecondsRealtime(seconds);
         gameObject.SetActive(false);
-        m_deactivateAction?.Invoke();
+        DeactivateAction?.Invoke();
     }
 }

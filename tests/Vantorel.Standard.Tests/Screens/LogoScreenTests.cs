@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Testing;
-using Vantorel.Standard;
+using Vantorel.Standard.Screens;
 
-namespace Vantorel.Standard.Tests;
+namespace Vantorel.Standard.Tests.Screens;
 
 public class LogoScreenTests : IDisposable
 {

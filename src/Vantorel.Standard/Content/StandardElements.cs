@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Vantorel.Standard.Layout;
+
+namespace Vantorel.Standard.Content;
+
+/// <summary>Builders of interface elements on the "UI" layer, in canvas units of the 1080 x 1920 reference.</summary>
+public static class StandardElements
+{
+    public static int UILayer => LayerMask.NameToLayer("UI");
+
+    /// <summary>An element centred on the middle of its parent.</summary>
+    public static RectTransform Element(Transform? parent, string name, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, typeof(RectTransform)) { layer = UILayer };
+        var rect = (RectTransform)go.transform;
+        if (parent is not null) rect.SetParent(parent, false);
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>An element stretched over its whole parent.</summary>
+    public static RectTransform Stretched(Transform? parent, string name)
+    {
+        var rect = Element(parent, name, Vector2.Zero, Vector2.Zero);
+        rect.SetFullScreen();
+        return rect;
+    }
+
+    /// <summary>A centred label that lets taps through.</summary>
+    public static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color)
+    {
+        var label = Element(parent, name, position, size).gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A rounded button with a caption.</summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 position, Vector2 size, Color color)
+    {
+        var rect = Element(parent, name, position, size);
+        var image = rect.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = size.Y / 2f;
+        var button = rect.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        Label(rect, "Caption", caption, Vector2.Zero, size, 72, StandardLook.TextLight);
+        return button;
+    }
+}

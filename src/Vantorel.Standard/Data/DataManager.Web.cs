@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Text;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.Video;
+
+namespace Vantorel.Standard.Data;
+
+public partial class DataManager
+{
+    /// <summary>Requests one web load sends at most before it gives up.</summary>
+    public const int MaxWebAttempts = 11;
+
+    /// <summary>The date stamp at the head of a text (see <see cref="DateStamp.ParseHead"/>).</summary>
+    public static DateTime GetDateTime(string text) => DateStamp.ParseHead(text);
+
+    /// <summary>
+    /// Downloads the text at <paramref name="webUrl"/> and appends the whole body to <paramref name="result"/>
+    /// once, only after a successful answer. Failures are logged and leave <paramref name="result"/> untouched.
+    /// </summary>
+    public static IEnumerator LoadWebTextRoutine(StringBuilder result, string webUrl)
+    {
+        var web = Web("LoadWebTextRoutine");
+        if (web is null) yield break;
+        var request = web.GetTextAsync(webUrl);
+        do yield return null;
+        while (!request.IsCompleted);
+        var answer = request.Result;
+        if (answer.Success) result.Append(answer.Value);
+        else Log.Info($"LoadWebText {webUrl}: {answer.Error}");
+    }
+
+    /// <summary>
+    /// Fills <paramref name="result"/> from the cache file at <paramref name="localPath"/> when there is one (no
+    /// request then); otherwise downloads the text and, when it is not empty, stores it there. A path outside the
+    /// cache folder is refused; failures are logged and the routine ends with the old copy (or nothing) in place.
+    /// </summary>
+    public static IEnumerator LoadCachedWebTextRoutine(StringBuilder result, string localPath, string webUrl)
+    {
+        result.Clear();
+        var cache = Cache("LoadCachedWebTextRoutine");
+        if (cache is null || !cache.TryResolve(localPath, out var path)) yield break;
+        if (cache.TryReadTextAt(path, out var cached))
+        {
+            result.Append(cached);
+            yield break;
+        }
+        yield return LoadWebTextRoutine(result, webUrl);
+        if (result.Length > 0) cache.WriteTextAt(path, result.ToString());
+    }
+
+    /// <summary>Downloads the text and hands it to <paramref name="parseFunction"/>; a failed request is logged and
+    /// sent again at once, at most <see cref="MaxWebAttempts"/> requests in all.</summary>
+    public static IEnumerator LoadWebTextAndParseRoutine(string webUrl, Action<string> parseFunction)
+    {
+        var web = Web("LoadWebTextAndParseRoutine");
+        if (web is null) yield break;
+        for (var attempt = 1; ; attempt++)
+        {
+            var request = web.GetTextAsync(webUrl);
+            while (!request.IsCompleted) yield return null;
+            var answer = request.Result;
+            if (answer.Success)
+            {
+                parseFunction(answer.Value!);
+                yield break;
+            }
+            Log.Info($"LoadWebTextAndParse {webUrl}: {answer.Error}");
+            if (attempt >= MaxWebAttempts) yield break;
+        }
+    }
+
+    /// <summary>
+    /// Shows the cached picture at <paramref name="localPath"/> on <paramref name="rawImage"/> (when given), or
+    /// downloads one, stores it there and shows it, then calls <paramref name="finishLoadEvent"/>. A bad cached file
+    /// stays until a good download replaces it; after the last failed attempt the routine ends without calling back.
+    /// </summary>
+    public static IEnumerator LoadCachedWebImageRoutine(string localPath, string webUrl, Image? rawImage, Action? finishLoadEvent)
+    {
+        var cache = Cache("LoadCachedWebImageRoutine");
+        var web = Web("LoadCachedWebImageRoutine");
+        if (cache is null || web is null || !cache.TryResolve(localPath, out var path)) yield break;
+        // A placeholder until a picture decodes into it and gives it the picture's size; it is shown only then.
+        var texture = new Texture2D(1, 1, GetFileNameFromUrl(webUrl));
+        if (!(cache.TryReadBytesAt(path, out var cached) && CheckPngFile(cached) && texture.LoadImage(cached)))
+        {
+            var download = new Download();
+            yield return DownloadWithRetries(web, webUrl, "LoadCachedWebImage", body => CheckPngFile(body) && texture.LoadImage(body), download);
+            if (download.Body is null) yield break;
+            cache.WriteAt(path, download.Body);
+        }
+        if (EngineObject.Alive(rawImage)) rawImage!.texture = texture;
+        finishLoadEvent?.Invoke();
+    }
+
+    /// <summary>
+    /// Points <paramref name="video"/> at the cached file at <paramref name="localPath"/>, downloading and storing it
+    /// first when there is none, then calls <paramref name="finishLoadEvent"/>: at once when the player reports
+    /// itself prepared, otherwise one frame later, prepared or not. A cached file is not checked. When the
+    /// download fails on its last attempt or cannot be stored, the routine ends without calling back.
+    /// </summary>
+    public static IEnumerator LoadCachedWebVideoRoutine(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent)
+    {
+        var cache = Cache("LoadCachedWebVideoRoutine");
+        var web = Web("LoadCachedWebVideoRoutine");
+        if (cache is null || web is null || !cache.TryResolve(localPath, out var path)) yield break;
+        if (!cache.ExistsAt(path))
+        {
+            var download = new Download();
+            yield return DownloadWithRetries(web, webUrl, "LoadCachedWebVideo", _ => true, download);
+            if (download.Body is null || !cache.WriteAt(path, download.Body)) yield break;
+        }
+        if (!EngineObject.Alive(video)) yield break;
+        video.url = path;
+        if (!video.isPrepared) yield return null;
+        finishLoadEvent?.Invoke();
+    }
+
+    public static void LoadCachedWebVideo(string localPath, string webUrl, VideoPlayer video, Action? finishLoadEvent) =>
+        StartOnInstance(LoadCachedWebVideoRoutine(localPath, webUrl, video, finishLoadEvent), "LoadCachedWebVideo");
+
+    /// <summary>The body of a download, once one was accepted.</summary>
+    private sealed class Download
+    {
+        public byte[]? Body;
+    }
+
+    /// <summary>Requests <paramref name="webUrl"/> until an answer succeeds and <paramref name="accept"/> takes its
+    /// body, pausing 1 s of game time after each failure, at most <see cref="MaxWebAttempts"/> requests.</summary>
+    private static IEnumerator DownloadWithRetries(Engine.Platform.IWebClient web, string webUrl, string caller,
+        Func<byte[], bool> accept, Download into)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var request = web.GetBytesAsync(webUrl);
+            while (!request.IsCompleted) yield return null;
+            var answer = request.Result;
+            if (answer.Success && accept(answer.Value!))
+            {
+                into.Body = answer.Value;
+                yield break;
+            }
+            if (!answer.Success) Log.Info($"{caller} {webUrl}: {answer.Error}");
+            if (attempt >= MaxWebAttempts)
+            {
+                Log.Warning($"{caller} {webUrl}: nothing usable after {attempt} requests; giving up");
+                yield break;
+            }
+            yield return Extensions.TimeExtensions.WaitForSeconds(1f);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Engine.Core;
+using Vantorel.Standard.Content;
+
+namespace Vantorel.Standard;
+
+/// <summary>
+/// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
+/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>).
+/// </summary>
+public static class StandardSetup
+{
+    public static void Register()
+    {
+        Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
+    }
+}
