@@ -103,9 +103,13 @@ public static class StageSceneBuilder
             StageLook.DressBox(go, entry.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
-        if (entry.Spin == 0f) return;
+        if (entry.Spin == 0f && entry.Move == Vector2.Zero) return;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
+        if (entry.Spin != 0f) go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
+        if (entry.Move == Vector2.Zero) return;
+        var shuttle = go.AddComponent<Shuttle>();
+        shuttle.offset = new Vector3(entry.Move, 0f);
+        shuttle.time = entry.MoveTime;
     }
 
     private static void AddWall(Transform parent, SIDE side)

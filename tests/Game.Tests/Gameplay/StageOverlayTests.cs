@@ -16,7 +16,7 @@ namespace Game.Tests.Gameplay;
 /// <summary>
 /// Every shipped stage reached through the start-up scene on the narrowest and the widest portrait screen: what is
 /// shown over it before play (the tap-to-start label, the level caption) leaves the ball, the pins, the blocks and
-/// the obstacles (the whole circle a spinning part sweeps) in sight.
+/// the obstacles (the whole circle a spinning part sweeps, the whole way a moving part travels) in sight.
 /// </summary>
 public class StageOverlayTests : IDisposable
 {
@@ -51,7 +51,7 @@ public class StageOverlayTests : IDisposable
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
-    // Screen rectangles of the stage's parts: their colliders' bounds, a spinning part's swept circle.
+    // Screen rectangles of the stage's parts: their colliders' bounds, a spinning part's swept circle, a moving part's way.
     private static IEnumerable<(string, Rect)> ElementBounds()
     {
         var camera = Camera.main!;
@@ -66,6 +66,11 @@ public class StageOverlayTests : IDisposable
                 var centre = new Vector2(go.transform.position.X, go.transform.position.Y);
                 var reach = new Vector2(Vector2.Distance(centre, max));
                 (min, max) = (centre - reach, centre + reach);
+            }
+            if (go.GetComponent<Shuttle>() is { } shuttle)
+            {
+                var travel = new Vector2(shuttle.offset.X, shuttle.offset.Y);
+                (min, max) = (Vector2.Min(min, min + travel), Vector2.Max(max, max + travel));
             }
             var a = camera.WorldToScreenPoint(new Vector3(min, 0f));
             var c = camera.WorldToScreenPoint(new Vector3(max, 0f));
