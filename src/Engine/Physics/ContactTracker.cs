@@ -111,11 +111,13 @@ internal sealed class ContactTracker
     /// <summary>
     /// After a step: reports Exit for pairs whose contacts did not come back, and Stay for touching pairs with a
     /// non-static awake body. <paramref name="anyAwake"/> false (no body of the world is awake) means no pair stays,
-    /// so a world at rest skips the scan unless a pair waits to be judged.
+    /// and so does a process where no behaviour class overrides a Stay callback: the scan is then skipped unless a
+    /// pair waits to be judged.
     /// </summary>
     public void AfterStep(bool anyAwake)
     {
-        if (!anyAwake && _suspendedCount == 0) return;
+        bool stay = anyAwake && ContactReceivers.AnyStay;
+        if (!stay && _suspendedCount == 0) return;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             var pair = _active[i];
@@ -128,7 +130,7 @@ internal sealed class ContactTracker
                 }
                 continue;
             }
-            if (pair.EnteredStep == _step || pair.Contacts.Count == 0) continue;
+            if (!stay || pair.EnteredStep == _step || pair.Contacts.Count == 0) continue;
             var flag = pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay;
             if (!EitherAwake(pair.Contacts[0]) || ((pair.A.Receivers | pair.B.Receivers) & flag) == 0) continue;
             EmitStay(pair);
