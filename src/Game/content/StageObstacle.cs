@@ -13,4 +13,10 @@ public sealed record StageObstacle(ObstacleShape Shape, Vector2 Position, Vector
 
     /// <summary>Seconds for one way of <see cref="Move"/>.</summary>
     public float MoveTime { get; init; }
+
+    /// <summary>Degrees the part turns to and back from, about its centre; zero for a part that keeps its tilt.</summary>
+    public float Swing { get; init; }
+
+    /// <summary>Seconds for one way of <see cref="Swing"/>.</summary>
+    public float SwingTime { get; init; }
 }

@@ -103,9 +103,15 @@ public static class StageSceneBuilder
             StageLook.DressBox(go, entry.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
-        if (entry.Spin == 0f && entry.Move == Vector2.Zero) return;
+        if (entry.Spin == 0f && entry.Move == Vector2.Zero && entry.Swing == 0f) return;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         if (entry.Spin != 0f) go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
+        if (entry.Swing != 0f)
+        {
+            var swing = go.AddComponent<Swing>();
+            swing.angle = entry.Swing;
+            swing.time = entry.SwingTime;
+        }
         if (entry.Move == Vector2.Zero) return;
         var shuttle = go.AddComponent<Shuttle>();
         shuttle.offset = new Vector3(entry.Move, 0f);

@@ -16,7 +16,7 @@ namespace Game.Tests.Gameplay;
 /// <summary>
 /// Every shipped stage reached through the start-up scene on the narrowest and the widest portrait screen: what is
 /// shown over it before play (the tap-to-start label, the level caption) leaves the ball, the pins, the blocks and
-/// the obstacles (the whole circle a spinning part sweeps, the whole way a moving part travels) in sight.
+/// the obstacles (the whole circle a spinning or swinging part sweeps, the whole way a moving part travels) in sight.
 /// </summary>
 public class StageOverlayTests : IDisposable
 {
@@ -61,7 +61,7 @@ public class StageOverlayTests : IDisposable
             if (go.GetComponent<SideWallBehaviour>() is not null || go.GetComponentInParent<StageBehaviour>() is null) continue;
             var b = collider.bounds;
             Vector2 min = new(b.min.X, b.min.Y), max = new(b.max.X, b.max.Y);
-            if (go.GetComponent<Rotation>() is not null)
+            if (go.GetComponent<Rotation>() is not null || go.GetComponent<Swing>() is not null)
             {
                 var centre = new Vector2(go.transform.position.X, go.transform.position.Y);
                 var reach = new Vector2(Vector2.Distance(centre, max));

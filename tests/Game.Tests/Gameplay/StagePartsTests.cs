@@ -115,6 +115,29 @@ public class StagePartsTests : IDisposable
     }
 
     [Fact]
+    public void ASwingingPartTurnsToItsAngleAndBackForEverAndItsBodyTurnsWithIt()
+    {
+        var swinging = new StageObstacle(ObstacleShape.Box, new Vector2(0f, 0f), new Vector2(1f, 0.2f), 0f, 10f, 0f)
+            { Swing = 60f, SwingTime = 1f };
+        StageRun.Load(_host, StageRun.File(new StageBall(new Vector2(-2f, 4f), 0.3f), [new StagePin(new Vector2(2f, -3f), 0f)], [], [swinging]));
+        var part = GameObject.Find("Obstacle1")!;
+        var body = part.GetComponent<Engine.Physics.Rigidbody2D>()!;
+        float Angle() => QuaternionUtil.ToEuler(part.transform.rotation).Z;
+
+        var seen = new List<float>();
+        foreach (var seconds in new[] { 1.1f, 2.15f, 3.2f })
+        {
+            _host.Test.RunUntil(() => Time.time >= seconds, 200, $"{seconds} s pass");
+            seen.Add(Angle());
+        }
+
+        Assert.Equal(70f, seen[0], 3f);
+        Assert.Equal(10f, seen[1], 3f);
+        Assert.Equal(70f, seen[2], 3f);
+        Assert.Equal(Angle(), body.rotation, 1f);
+    }
+
+    [Fact]
     public void RotationTurnsAQuarterPerSecondAndASpinDiesAwayInOneSecondOfPhysicsTime()
     {
         var turner = new GameObject("Turner").AddComponent<Rotation>();
