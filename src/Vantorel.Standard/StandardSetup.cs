@@ -7,7 +7,8 @@ namespace Vantorel.Standard;
 /// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
 /// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>), "HouseAdNative" (a house-advertisement panel, see
 /// <see cref="HouseAdNativeLayout"/>), and the pool, atlas, goal-flag and sensor templates of
-/// <see cref="Templates.PeripheryTemplates"/>.
+/// <see cref="Templates.PeripheryTemplates"/>, and the motion, camera, widget and layout templates of
+/// <see cref="Templates.MotionTemplates"/>.
 /// </summary>
 public static class StandardSetup
 {
@@ -16,5 +17,6 @@ public static class StandardSetup
         Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
         Resources.Register(HouseAdNativeLayout.Path, HouseAdNativeLayout.Build);
         Templates.PeripheryTemplates.Register();
+        Templates.MotionTemplates.Register();
     }
 }
