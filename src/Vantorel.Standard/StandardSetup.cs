@@ -1,16 +1,19 @@
 using Engine.Core;
 using Vantorel.Standard.Content;
+using Vantorel.Standard.Data;
 
 namespace Vantorel.Standard;
 
 /// <summary>
 /// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
-/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>).
+/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>);
+/// the packed texts under "Data/" (see <see cref="PackagedTexts"/>).
 /// </summary>
 public static class StandardSetup
 {
     public static void Register()
     {
         Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
+        PackagedTexts.Register();
     }
 }
