@@ -1,13 +1,14 @@
 using Engine.Core;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Data;
+using Vantorel.Standard.Input;
 
 namespace Vantorel.Standard;
 
 /// <summary>
 /// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
 /// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>);
-/// the packed texts under "Data/" (see <see cref="PackagedTexts"/>).
+/// the packed texts under "Data/" (see <see cref="PackagedTexts"/>); "Vantorel/Joystick" (see <see cref="JoystickTemplate"/>).
 /// </summary>
 public static class StandardSetup
 {
@@ -15,5 +16,6 @@ public static class StandardSetup
     {
         Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
         PackagedTexts.Register();
+        JoystickTemplate.Register();
     }
 }
