@@ -18,7 +18,8 @@ public sealed class RaylibWindow : IWindow, IDisposable
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
-    public bool CloseRequested => RL.WindowShouldClose();
+    /// <summary>The close button was pressed, or the window was destroyed from outside.</summary>
+    public bool CloseRequested => X11Errors.WindowLost || RL.WindowShouldClose();
     public bool IsMinimized => RL.IsWindowMinimized();
     public bool IsFocused => RL.IsWindowFocused();
 
@@ -34,25 +35,36 @@ public sealed class RaylibWindow : IWindow, IDisposable
 
     /// <summary>
     /// Opens the window, or answers null with a message that says how to run the game when there is no display.
+    /// On Linux the window needs an X server (Raylib's window system speaks X11 only; a Wayland desktop provides
+    /// one through XWayland), which is checked first.
     /// </summary>
     public static RaylibWindow? TryOpen(int width, int height, string title, int targetFps, bool hidden, out string? error)
     {
         error = null;
+        X11Probe? probe = null;
         if (OperatingSystem.IsLinux())
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");
-            if (string.IsNullOrEmpty(display) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            if (string.IsNullOrEmpty(display))
             {
-                error = NoDisplayMessage("neither DISPLAY nor WAYLAND_DISPLAY is set");
+                error = NoDisplayMessage(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                    ? "neither DISPLAY nor WAYLAND_DISPLAY is set"
+                    : "DISPLAY is not set; the window needs X11, which a Wayland session offers through XWayland");
                 return null;
             }
-            var problem = string.IsNullOrEmpty(display) ? null : X11Probe.Check(display);
-            if (problem is not null)
+            probe = X11Probe.Open(display, out var problem);
+            if (probe is null)
             {
-                error = NoDisplayMessage(problem);
+                error = NoDisplayMessage(problem!);
                 return null;
             }
         }
+        using (probe) return Open(width, height, title, targetFps, hidden, out error);
+    }
+
+    private static RaylibWindow? Open(int width, int height, string title, int targetFps, bool hidden, out string? error)
+    {
+        error = null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
@@ -63,6 +75,7 @@ public sealed class RaylibWindow : IWindow, IDisposable
             error = NoDisplayMessage("the window could not be opened");
             return null;
         }
+        X11Errors.Install();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
         RL.SetWindowMinSize(180, 320);

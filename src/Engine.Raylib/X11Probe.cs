@@ -3,25 +3,49 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Checks that an X display answers before Raylib is asked to open a window on it: Raylib crashes the process
-/// when its window system fails to start, instead of reporting it.
+/// Checks that an X display answers, and can draw with OpenGL, before Raylib is asked to open a window on it:
+/// Raylib goes on after its window system failed to start and crashes the process instead of reporting it. The
+/// probe's connection stays open until the window is up: an X server that resets when its last client leaves
+/// (Xvfb without -noreset) would otherwise refuse Raylib's connection while it resets.
 /// </summary>
-internal static class X11Probe
+internal sealed class X11Probe : IDisposable
 {
-    /// <summary>Null when the display can be reached, else why not.</summary>
-    public static string? Check(string display)
+    private IntPtr _connection;
+
+    private X11Probe(IntPtr connection) => _connection = connection;
+
+    /// <summary>An open connection to the display, or null with why the window cannot be opened there.</summary>
+    public static X11Probe? Open(string display, out string? problem)
     {
+        problem = null;
         try
         {
             var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero) return $"the X display '{display}' does not answer";
-            XCloseDisplay(connection);
-            return null;
+            if (connection == IntPtr.Zero)
+            {
+                problem = $"the X display '{display}' does not answer";
+                return null;
+            }
+            if (!XQueryExtension(connection, "GLX", out _, out _, out _))
+            {
+                XCloseDisplay(connection);
+                problem = $"the X display '{display}' has no OpenGL (GLX) support";
+                return null;
+            }
+            return new X11Probe(connection);
         }
         catch (DllNotFoundException)
         {
-            return "the X11 client library (libX11) is not installed";
+            problem = "the X11 client library (libX11) is not installed";
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (_connection == IntPtr.Zero) return;
+        XCloseDisplay(_connection);
+        _connection = IntPtr.Zero;
     }
 
     [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
@@ -29,4 +53,8 @@ internal static class X11Probe
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

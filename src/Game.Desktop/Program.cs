@@ -38,6 +38,7 @@ public static class Program
             GameSetup.Register(services.Editor);
             SignalQuit.Install(services.Dispose);
             SceneManager.LoadScene((int)SceneIndex.Startup);
+            if (services.StorageProblem is not null) StorageNotice.Show();
         }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h));
     }
 }

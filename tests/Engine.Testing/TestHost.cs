@@ -39,9 +39,19 @@ public sealed class TestHost : IDisposable
     /// <summary>Records what each frame drew (540 x 960 unless resized).</summary>
     public RecordingRenderer Renderer { get; } = new();
 
+    /// <summary>Runs after every frame that <see cref="RunFrames"/> or <see cref="RunUntil"/> runs, once the frame
+    /// has ended (checks of what a frame leaves behind).</summary>
+    public Action? AfterFrame { get; set; }
+
     public void RunFrames(int frames)
     {
-        for (var i = 0; i < frames; i++) Host.RunFrame();
+        for (var i = 0; i < frames; i++) RunFrame();
+    }
+
+    private void RunFrame()
+    {
+        Host.RunFrame();
+        AfterFrame?.Invoke();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked before each frame); fails after
@@ -51,7 +61,7 @@ public sealed class TestHost : IDisposable
         for (var i = 0; i < maxFrames; i++)
         {
             if (condition()) return i;
-            Host.RunFrame();
+            RunFrame();
         }
         if (condition()) return maxFrames;
         throw new TestHostException($"Condition not reached after {maxFrames} frames: {because}");

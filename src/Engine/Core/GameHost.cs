@@ -6,13 +6,15 @@ namespace Engine.Core;
 /// <summary>
 /// Owns the frame loop and the engine systems. One frame: sample clock, input snapshot, systems' frame start,
 /// pending Starts, fixed steps (FixedUpdate, systems' step, fixed waits), pending Starts, Update, routines,
-/// LateUpdate, systems' late frame, scene loads and unloads, end-of-frame destroys, render, end of frame.
+/// LateUpdate, systems' late frame, scene loads and unloads, end-of-frame destroys, render, end of frame, and a
+/// save of the preferences when the frame changed them.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     private static readonly List<Action> StaticResets = new();
 
     private readonly List<IEngineSystem> _systems = new();
+    private readonly Engine.Preferences.PreferenceAutosave _autosave = new();
     private readonly double _startTime;
     private double _lastNow;
     private double _accumulator;
@@ -101,6 +103,8 @@ public sealed class GameHost : IDisposable
         for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.Render);
         for (var i = 0; i < _systems.Count; i++) SystemCall(_systems[i], SystemStage.EndOfFrame);
         Routines.ResumeEndOfFrame();
+        try { _autosave.EndOfFrame(); }
+        catch (Exception e) when (!RethrowExceptions) { Runtime.Report(e, null, "preference save"); }
     }
 
     /// <summary>Tells live behaviours the application was paused or resumed.</summary>

@@ -29,16 +29,21 @@ public sealed record PlatformServices(
     /// <summary>The log file sink registered with <see cref="Log"/>, when there is one.</summary>
     public FileLogSink? LogFile { get; init; }
 
+    /// <summary>Why the preference file cannot be written (found by a trial write at start), or null when it can.</summary>
+    public string? StorageProblem { get; init; }
+
     /// <summary>
     /// Desktop services for a game: the user's data folder (or $GAME_DATA_DIR), a log file there registered with
     /// <see cref="Log"/> before anything else so load warnings reach it, the preference file, the web cache
-    /// folder, the system clock and the editor switch from the command line.
+    /// folder, the system clock and the editor switch from the command line. The preference file is written once
+    /// at once, so a data folder that cannot be written is known (<see cref="StorageProblem"/>) before play starts.
     /// </summary>
     public static PlatformServices CreateDesktop(string[] args, string gameName = DefaultGameName)
     {
         var folder = UserDataFolder.ForGame(gameName);
         var logFile = new FileLogSink(Path.Combine(folder.Path, FileLogSink.DefaultFileName));
         Log.AddSink(logFile);
+        var preferences = FilePreferenceStore.InFolder(folder);
         var network = new NetworkReachability();
         return new PlatformServices(
             DesktopDeviceInfo.FromEnvironment(network),
@@ -48,9 +53,10 @@ public sealed record PlatformServices(
             new SystemLocalClock(),
             EditorSwitch.FromCommandLine(args, Environment.GetEnvironmentVariable),
             folder,
-            FilePreferenceStore.InFolder(folder))
+            preferences)
         {
             LogFile = logFile,
+            StorageProblem = preferences.CheckWritable(),
         };
     }
 

@@ -37,10 +37,29 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
     /// <summary>Where a damaged file was kept at load, or null when the file loaded cleanly.</summary>
     public string? BackupPath { get; private set; }
 
-    /// <summary>Writes the values out when anything changed. A failure is logged and leaves the store dirty.</summary>
+    /// <summary>Why the last save or check could not write the file, or null after one that worked.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>Writes the values out when anything changed. A failure leaves the store dirty and is logged once,
+    /// until a save works again.</summary>
     public override void Save()
     {
-        if (!IsDirty) return;
+        if (IsDirty) Write();
+    }
+
+    /// <summary>
+    /// Writes the file now, changed or not, the way every save does (folder, temporary file, rename over the
+    /// file), so a folder or file that cannot be written is found at start rather than at quit. Answers why it
+    /// failed, or null.
+    /// </summary>
+    public string? CheckWritable()
+    {
+        Write();
+        return WriteProblem;
+    }
+
+    private void Write()
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -51,10 +70,12 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
             }
             File.Move(TempPath, FilePath, overwrite: true);
             IsDirty = false;
+            WriteProblem = null;
         }
         catch (Exception e)
         {
-            Log.Error($"Preferences: could not save '{FilePath}': {e.Message}");
+            if (WriteProblem is null) Log.Error($"Preferences: could not save '{FilePath}': {e.Message}; progress and settings are not kept");
+            WriteProblem = e.Message;
             TryDelete(TempPath);
         }
     }
@@ -72,7 +93,10 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
         }
         catch (Exception e)
         {
-            Log.Warning($"Preferences: cannot read '{FilePath}': {e.Message}; starting with defaults");
+            // Moved aside, so the first save (the start-up check) cannot replace what may still be good data.
+            BackupPath = MoveAside();
+            Log.Warning($"Preferences: cannot read '{FilePath}': {e.Message}; " +
+                        $"{(BackupPath is null ? "no backup could be made" : $"kept at '{BackupPath}'")}; starting with defaults");
             return;
         }
 

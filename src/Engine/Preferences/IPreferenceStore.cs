@@ -10,6 +10,9 @@ public interface IPreferenceStore
     /// <summary>True when a value was changed since the last load or save.</summary>
     bool IsDirty { get; }
 
+    /// <summary>Goes up by one with every change of a value; the host saves after a frame that changed it.</summary>
+    int Version { get; }
+
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");

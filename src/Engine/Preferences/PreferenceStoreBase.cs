@@ -7,6 +7,8 @@ public abstract class PreferenceStoreBase : IPreferenceStore
 
     public bool IsDirty { get; protected set; }
 
+    public int Version { get; private set; }
+
     /// <summary>Number of keys held.</summary>
     public int Count => _values.Count;
 
@@ -37,14 +39,14 @@ public abstract class PreferenceStoreBase : IPreferenceStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_values.Remove(key)) IsDirty = true;
+        if (_values.Remove(key)) Changed();
     }
 
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
         _values.Clear();
-        IsDirty = true;
+        Changed();
     }
 
     public abstract void Save();
@@ -73,6 +75,12 @@ public abstract class PreferenceStoreBase : IPreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (_values.TryGetValue(key, out var old) && old.SameAs(value)) return;
         _values[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         IsDirty = true;
+        Version++;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Diagnostics;
+using Game.Gameplay;
 
 namespace Game.Content;
 
@@ -59,12 +60,23 @@ public static class StageFileReader
             var o = StageJsonObject.Open(e, path, "x", "y", "angle");
             return new StagePin(Position(o), o.Number("angle", -360f, 360f, 0f));
         });
+        CheckPlayable(pins);
         var blocks = ReadList(root, "blocks", false, ReadBlock);
         var obstacles = ReadList(root, "obstacles", false, ReadObstacle);
         var solution = ReadList(root, "solution", true, ReadPoint);
         if (solution.Count < 2) throw new StageFileException("solution", "needs at least 2 points");
         if (solution.Count > MaxSolutionPoints) throw new StageFileException("solution", $"has more than {MaxSolutionPoints} points");
         return new StageFile(fileName, name, ball, pins, blocks, obstacles, solution);
+    }
+
+    /// <summary>A stage ends when every pin is out, so one with no pins, or with every pin tilted out from the
+    /// start, would be cleared by the first tap.</summary>
+    private static void CheckPlayable(List<StagePin> pins)
+    {
+        if (pins.Count == 0) throw new StageFileException("pins", "needs at least one pin (a stage without one is cleared by the first tap)");
+        foreach (var pin in pins)
+            if (MathF.Cos(pin.Angle * MathF.PI / 180f) > PinBehaviour.OutUpY) return;
+        throw new StageFileException("pins", "every pin is tilted out from the start (more than about 15 degrees); at least one must stand");
     }
 
     private static StageBall ReadBall(StageJsonObject o) => new(Position(o), o.Number("radius", 0.05f, 2f, 0.3f));

@@ -55,6 +55,10 @@ public class GameBehaviour : FrameworkBehaviour
 
     public static int GetCombineLevelNumber(bool loop) => GetCombineLevelIndex(loop) + 1;
 
+    /// <summary>The level number shown to the player, counting on past the last stage like
+    /// <see cref="GetCombineLevelNumber"/> (false), but wide, so the largest index shows as 2147483648.</summary>
+    public static long GetShownLevelNumber() => (long)stageIndex + 1;
+
     public static int GetChallengeIndex(bool loop) => loop ? Wrap(challengeIndex, GetEndLevelIndex()) : challengeIndex;
 
     public static int GetChallengeNumber(bool loop) => GetChallengeIndex(loop) + 1;
@@ -108,12 +112,27 @@ public class GameBehaviour : FrameworkBehaviour
         InputSwitch.isInputOn = false;
         if (currentStageScene is { isLoaded: true })
         {
-            stageIndex++;
+            stageIndex = Next(stageIndex);
             PlayerPrefs.SetInt(LoaderBase.StageIndexKey, stageIndex);
             PlayerPrefs.Save();
         }
         if (!deferLoad || GetStageNumber(false) <= 2) StageLoad();
     }
+
+    /// <summary>
+    /// Keeps a clear at once: the stored "StageIndex" names the stage after the one just cleared, so a game ended
+    /// before the next-stage tap starts there. The index in memory moves on only with <see cref="NextStage"/>, which
+    /// stores the same value. Nothing is stored before the loader has read the progress.
+    /// </summary>
+    public static void RecordClear()
+    {
+        if (stageIndex < 0) return;
+        PlayerPrefs.SetInt(LoaderBase.StageIndexKey, Next(stageIndex));
+        PlayerPrefs.Save();
+    }
+
+    // One up; the largest index goes on from its place among the stage scenes rather than turning negative.
+    private static int Next(int index) => index < int.MaxValue ? index + 1 : Wrap(index, GetEndStageIndex()) + 1;
 
     /// <summary>Goes back one stage (not below the first, not stored) and loads it.</summary>
     public void PreStage()
@@ -126,7 +145,7 @@ public class GameBehaviour : FrameworkBehaviour
     /// <summary>Counts the challenge on, stores it and loads the stage scene.</summary>
     public void ChallengeNextStage()
     {
-        challengeIndex++;
+        challengeIndex = Next(challengeIndex);
         PlayerPrefs.SetInt(LoaderBase.ChallengeIndexKey, challengeIndex);
         PlayerPrefs.Save();
         StageLoad();

@@ -40,10 +40,10 @@ public class LevelLabelBehaviour : Behaviour
     public void Refresh()
     {
         if (!EngineObject.Alive(m_text)) return;
-        var number = GameBehaviour.GetCombineLevelNumber(false);
+        var number = GameBehaviour.GetShownLevelNumber();
         if (!Utility.IsText(format))
         {
-            m_text!.text = "LEVEL " + Utility.ZeroPad(number, 2);
+            m_text!.text = "LEVEL " + Utility.ZeroPad(number.ToString(CultureInfo.InvariantCulture), 2);
             return;
         }
         try

@@ -50,6 +50,7 @@ public class StageBehaviourBase : FrameworkBehaviour
     {
         if (!isPlay) return;
         isPlay = false;
+        GameBehaviour.RecordClear();
         Log.Info($"Stage cleared: {StageName()}");
         StageResultSeam.OpenClear(delay);
     }
@@ -69,7 +70,7 @@ public class StageBehaviourBase : FrameworkBehaviour
     public bool IsPlay() => isPlay;
 
     // The scene that holds the stage and the player's stage number (counting on past the last stage scene).
-    private string StageName() => $"{gameObject.scene.name}, stage number {GameBehaviour.GetStageNumber(false)}";
+    private string StageName() => $"{gameObject.scene.name}, stage number {GameBehaviour.GetShownLevelNumber()}";
 
     internal static void ResetStatics() => instance = null;
 }

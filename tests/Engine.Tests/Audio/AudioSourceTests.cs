@@ -47,7 +47,7 @@ public class AudioSourceTests
         Assert.False(source.isPlaying);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Raylib_audio_without_a_device_stays_silent_and_says_so_once()
     {
         var sink = new CapturingLogSink();
@@ -55,7 +55,7 @@ public class AudioSourceTests
         try
         {
             using var backend = new RaylibAudioBackend();
-            if (backend.IsAvailable) return; // a machine with a sound card plays for real
+            Skip.If(backend.IsAvailable, "an audio device is present; this test needs a machine without one");
             var clip = backend.CreateClip([0f, 0.5f, -0.5f], 8000, 1);
             Assert.False(clip.IsValid);
             var voice = backend.Play(clip, 1f, true);

@@ -5,10 +5,10 @@ namespace Engine.Tests.Platform;
 
 public class ProcessLauncherTests
 {
-    [Fact]
+    [SkippableFact]
     public void ArgumentsReachTheProgramAsTheyAreWithNoShellInBetween()
     {
-        if (OperatingSystem.IsWindows()) return;
+        Skip.If(OperatingSystem.IsWindows(), "the test starts the Unix touch command");
         using var temp = new TempDirectory("launch");
         var literal = temp.File("a $(touch injected) ; touch injected 'q'");
 

@@ -109,6 +109,59 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.True(_log.Sink.Contains("blocker"));
     }
 
+    [SkippableTheory]
+    [InlineData("a file where the folder should be")]
+    [InlineData("a folder where the file should be")]
+    [InlineData("a folder under /proc")]
+    public void AStoreThatCannotWriteSaysSoAtTheCheckAndLogsItOnceHoweverOftenItSaves(string place)
+    {
+        var path = place switch
+        {
+            "a file where the folder should be" => Blocked(_dir.File("blocker"), () => File.WriteAllText(_dir.File("blocker"), "x")),
+            "a folder where the file should be" => Blocked(PrefsPath, () => Directory.CreateDirectory(PrefsPath)),
+            _ => "/proc/linedrop-test/prefs.json",
+        };
+        Skip.If(path.StartsWith("/proc/") && !Directory.Exists("/proc/self"), "no /proc on this system");
+        var store = new FilePreferenceStore(path);
+
+        Assert.NotNull(store.CheckWritable());
+        for (var i = 1; i <= 3; i++)
+        {
+            store.SetInt("a", i);
+            store.Save();
+        }
+
+        Assert.True(store.IsDirty);
+        Assert.NotNull(store.WriteProblem);
+        Assert.Single(_log.Sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not save"));
+    }
+
+    [Fact]
+    public void TheCheckWritesTheFileAtOnceAndASaveThatWorksAgainClearsTheProblem()
+    {
+        Assert.Null(Open().CheckWritable());
+        Assert.True(File.Exists(PrefsPath));
+
+        var blocker = _dir.File("blocker");
+        File.WriteAllText(blocker, "x");
+        var store = new FilePreferenceStore(Path.Combine(blocker, "prefs.json"));
+        Assert.NotNull(store.CheckWritable());
+        File.Delete(blocker);
+        store.SetInt("a", 1);
+        store.Save();
+
+        Assert.Null(store.WriteProblem);
+        Assert.False(store.IsDirty);
+        Assert.Equal(1, new FilePreferenceStore(Path.Combine(blocker, "prefs.json")).GetInt("a"));
+    }
+
+    // The preference file's path below a blocker that the action puts in place.
+    private static string Blocked(string blocker, Action place)
+    {
+        place();
+        return blocker.EndsWith(FilePreferenceStore.DefaultFileName) ? blocker : Path.Combine(blocker, FilePreferenceStore.DefaultFileName);
+    }
+
     // Files that are not the layout at all: moved aside, store starts empty.
     [Theory]
     [InlineData("", "empty")]

@@ -30,6 +30,24 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int ExitCode => _process.ExitCode;
+
+    /// <summary>Ends the game at once with SIGKILL: nothing of it runs any more, no quit and no save.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    /// <summary>Waits for the game to end by itself; false when the time ran out.</summary>
+    public bool WaitForExit(TimeSpan bound)
+    {
+        if (!_process.WaitForExit(bound)) return false;
+        // Lets the reader take in the last lines.
+        _process.WaitForExit();
+        return true;
+    }
+
     /// <summary>Standard output so far.</summary>
     public string Output
     {

@@ -27,9 +27,21 @@ internal static class VirtualDisplay
     /// <summary>The path of a command-line tool the test needs; the test reports skipped when it is missing.</summary>
     public static string RequireTool(string name, string install)
     {
-        var path = new[] { "/usr/bin/" + name, "/usr/local/bin/" + name }.FirstOrDefault(File.Exists);
-        Skip.If(path is null, $"{name} is not installed ({install})");
+        var path = FindOnPath(name);
+        Skip.If(path is null, $"{name} is not on the PATH ({install})");
         return path!;
+    }
+
+    /// <summary>The first executable file of that name in the PATH's folders, or null.</summary>
+    public static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (folder.Length == 0) continue;
+            var candidate = Path.Combine(folder, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
     }
 
     /// <summary>Null when a display is ready, else why real-window tests must skip.</summary>
@@ -40,9 +52,9 @@ internal static class VirtualDisplay
             if (_checked) return _skipReason;
             _checked = true;
             if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-            var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+            var xvfb = FindOnPath("Xvfb");
             if (xvfb is null)
-                return _skipReason = "no DISPLAY and no Xvfb: install xvfb (apt-get install xvfb xauth libgl1-mesa-dri) to run real-window tests";
+                return _skipReason = "no DISPLAY and no Xvfb on the PATH: install xvfb (apt-get install xvfb xauth libgl1-mesa-dri) to run real-window tests";
             // Xvfb picks a free display number itself and writes it to standard output (-displayfd), so test
             // processes running side by side never race for the same number. -noreset keeps the server up when
             // the last window closes: a reset between two tests refuses or drops the next test's connection.

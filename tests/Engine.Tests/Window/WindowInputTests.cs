@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Raylib;
-using Game.Desktop;
 
 namespace Engine.Tests.Window;
 

@@ -40,33 +40,9 @@ public class WindowPlayThroughTests
         var xwd = VirtualDisplay.RequireTool("xwd", "apt-get install x11-apps");
         var (pins, stroke) = ReadFirstStage();
         using var data = new TempDirectory("play-through");
-        using var game = StartGame(data.Path);
+        using var game = StartGame(data.Path, "Stage 1");
         using var window = new GameWindow(game, xdotool, xwd);
-
-        Assert.True(game.Saw("Scene loaded: Stage 1 "), $"stage 1 did not load on display {Environment.GetEnvironmentVariable("DISPLAY")}:\n{game.Output}");
-        var windowId = window.Find(StartBound);
-        // The stage is up once the cover has gone: every pin stands in its place in its own colour, on the
-        // background. The stage's time limit runs from here, so waits before the end of the stroke read single
-        // pixels, and screenshots are saved afterwards.
-        window.WaitForPixels(at => StageShows(at, pins), StartBound, "stage 1's pins to show in place");
-        var stage = window.WaitForScreen(shot => (shot.Width, shot.Height) == (WindowWidth, WindowHeight), StepBound,
-            $"a screenshot of {WindowWidth} x {WindowHeight} pixels");
-        var stageShown = StageShows(stage.At, pins);
-        if (!stageShown) stage.SavePng(StageScreenshotPath);
-        Assert.True(stageShown, $"the screenshot shows stage 1's pins in place ({StageScreenshotPath})");
-
-        // The first press closes the tap-to-start view and starts the stage; after each further move the test waits
-        // until the window shows the line along it, so no two moves fold into one frame.
-        window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[0])}");
-        window.Xdotool("mousedown 1");
-        Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
-        for (var i = 1; i < stroke.Count; i++)
-        {
-            window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[i])}");
-            var along = ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
-            window.WaitForPixels(at => Near(StageLook.Line, at(along)), StepBound, $"the line to reach stroke point {i}");
-        }
-        window.Xdotool("mouseup 1");
+        var stage = DrawSolution(game, window, pins, stroke);
         stage.SavePng(StageScreenshotPath);
 
         Assert.True(game.WaitForLine("Stage cleared: Stage 1", EndBound, "Stage failed"),
@@ -90,15 +66,76 @@ public class WindowPlayThroughTests
         Assert.True(title > 300, $"the title \"CLEAR!\" shows in its accent colour: {title} pixels");
     }
 
-    /// <summary>Starts the game and waits for stage 1 to load. On a busy machine a new client of the X server now
-    /// and then fails to connect though the server answers others; the game then ends at once, and is started
-    /// again a second later, at most five times.</summary>
-    private static GameProcess StartGame(string dataFolder)
+    [SkippableFact]
+    public void A_game_killed_right_after_a_clear_starts_again_on_the_next_stage_and_a_window_closed_from_outside_ends_it_cleanly()
+    {
+        VirtualDisplay.Require();
+        var xdotool = VirtualDisplay.RequireTool("xdotool", "apt-get install xdotool");
+        var xwd = VirtualDisplay.RequireTool("xwd", "apt-get install x11-apps");
+        var (pins, stroke) = ReadFirstStage();
+        using var data = new TempDirectory("killed-after-clear");
+        using (var game = StartGame(data.Path, "Stage 1"))
+        using (var window = new GameWindow(game, xdotool, xwd))
+        {
+            DrawSolution(game, window, pins, stroke);
+            Assert.True(game.WaitForLine("Stage cleared: Stage 1", EndBound, "Stage failed"),
+                "the solution did not clear the stage:\n" + game.Output);
+            // SIGKILL as soon as the clear is seen: no quit, no save at exit.
+            game.Kill();
+        }
+        var prefs = File.ReadAllText(Path.Combine(data.Path, "prefs.json"));
+        Assert.Contains("\"StageIndex\": 1", prefs);
+
+        using var again = StartGame(data.Path, "Stage 2");
+        Assert.True(again.Saw("Scene loaded: Stage 2 "), "the game did not start on stage 2:\n" + again.Output);
+        using var secondWindow = new GameWindow(again, xdotool, xwd);
+        var id = secondWindow.Find(StartBound);
+        secondWindow.Xdotool($"windowclose {id}");
+        Assert.True(again.WaitForExit(StepBound), "the game did not end when its window was destroyed:\n" + again.Output);
+        Assert.Equal(0, again.ExitCode);
+        Assert.True(again.Saw("the window is gone"), again.Output);
+    }
+
+    /// <summary>Waits for stage 1 to show in the window and draws the stroke with the real mouse: the first press
+    /// closes the tap-to-start view and starts the stage; after each further move the test waits until the window
+    /// shows the line along it, so no two moves fold into one frame. Answers the stage's screenshot, taken before the
+    /// stroke (the stage's time limit runs from the press, so screenshots are saved afterwards).</summary>
+    private static XwdScreenshot DrawSolution(GameProcess game, GameWindow window, List<(Vector2 Centre, Vector2 Up)> pins,
+        List<Vector2> stroke)
+    {
+        var windowId = window.Find(StartBound);
+        // The stage is up once the cover has gone: every pin stands in its place in its own colour, on the
+        // background. The stage's time limit runs from here, so waits before the end of the stroke read single
+        // pixels, and screenshots are saved afterwards.
+        window.WaitForPixels(at => StageShows(at, pins), StartBound, "stage 1's pins to show in place");
+        var stage = window.WaitForScreen(shot => (shot.Width, shot.Height) == (WindowWidth, WindowHeight), StepBound,
+            $"a screenshot of {WindowWidth} x {WindowHeight} pixels");
+        var stageShown = StageShows(stage.At, pins);
+        if (!stageShown) stage.SavePng(StageScreenshotPath);
+        Assert.True(stageShown, $"the screenshot shows stage 1's pins in place ({StageScreenshotPath})");
+
+        window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[0])}");
+        window.Xdotool("mousedown 1");
+        Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
+        for (var i = 1; i < stroke.Count; i++)
+        {
+            window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[i])}");
+            var along = ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
+            window.WaitForPixels(at => Near(StageLook.Line, at(along)), StepBound, $"the line to reach stroke point {i}");
+        }
+        window.Xdotool("mouseup 1");
+        return stage;
+    }
+
+    /// <summary>Starts the game and waits for the stage scene of that name to load. On a busy machine a new client
+    /// of the X server now and then fails to connect though the server answers others; the game then ends at once,
+    /// and is started again a second later, at most five times.</summary>
+    private static GameProcess StartGame(string dataFolder, string stageScene)
     {
         for (var attempt = 1; ; attempt++)
         {
             var game = GameProcess.Start(dataFolder);
-            if (game.WaitForLine("Scene loaded: Stage 1 ", StartBound) || attempt == 5 || !game.Saw("Failed to open display"))
+            if (game.WaitForLine($"Scene loaded: {stageScene} ", StartBound) || attempt == 5 || !game.Saw("No display"))
                 return game;
             Console.WriteLine($"The game could not open display {Environment.GetEnvironmentVariable("DISPLAY")} (attempt {attempt}); starting it again");
             game.Dispose();

@@ -57,11 +57,13 @@ public class WindowSceneTests
         Assert.True(File.Exists(ScreenshotPath));
     }
 
-    [Theory]
-    [InlineData(null)]
-    [InlineData(":250")]
-    public async Task Without_a_display_the_launcher_says_how_to_run_it(string? deadDisplay)
+    [SkippableTheory]
+    [InlineData(null, null)]
+    [InlineData(":250", null)]
+    [InlineData(null, "wayland-0")]
+    public async Task Without_a_display_the_launcher_says_how_to_run_it(string? deadDisplay, string? wayland)
     {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display check of the launcher runs on Linux");
         var dll = typeof(Program).Assembly.Location;
         var start = new ProcessStartInfo("dotnet", $"\"{dll}\"")
         {
@@ -72,13 +74,19 @@ public class WindowSceneTests
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (deadDisplay is not null) start.Environment["DISPLAY"] = deadDisplay;
+        if (wayland is not null) start.Environment["WAYLAND_DISPLAY"] = wayland;
+        using var data = new Engine.Testing.TempDirectory("no-display");
+        start.Environment[Engine.Platform.UserDataFolder.OverrideVariable] = data.Path;
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await process.WaitForExitAsync(timeout.Token);
-        if (!OperatingSystem.IsLinux()) return;
+        // Exit code 1 with the message, not a crash inside the window library (139 after SIGSEGV).
         Assert.Equal(1, process.ExitCode);
-        Assert.Contains("xvfb-run", await stderr + await stdout);
+        var error = (await stderr).Trim();
+        Assert.Single(error.Split('\n'));
+        Assert.Contains("xvfb-run", error);
+        if (wayland is not null) Assert.Contains("XWayland", error);
     }
 }

@@ -36,6 +36,8 @@ public class StageFileReaderTests : IDisposable
     [InlineData("\"pinz\": [],", "pinz")]
     [InlineData("\"pins\": [ { \"x\": 1, \"y\": 0 }, { \"y\": 0 } ],", "pins[1].x")]
     [InlineData("\"pins\": [ { \"x\": 1, \"y\": 0, \"colour\": 3 } ],", "pins[0].colour")]
+    [InlineData("\"pins\": [],", "pins")]
+    [InlineData("\"pins\": [ { \"x\": 1, \"y\": 0, \"angle\": 90 }, { \"x\": 0, \"y\": 0, \"angle\": -16 } ],", "pins")]
     [InlineData("\"ball\": { \"x\": 0, \"y\": 2, \"radius\": 5 },", "ball.radius")]
     [InlineData("\"ball\": { \"x\": \"left\", \"y\": 2 },", "ball.x")]
     [InlineData("\"blocks\": [ { \"x\": 0, \"y\": 0, \"width\": -1, \"height\": 1 } ],", "blocks[0].width")]
@@ -53,6 +55,16 @@ public class StageFileReaderTests : IDisposable
         Assert.Null(StageFileReader.TryRead("bad.json", text));
         Assert.Single(_host.Test.LogSink.Lines, l => l.Level == LogLevel.Error
             && l.Message.StartsWith($"Stage file 'bad.json': field '{field}'", StringComparison.Ordinal) && l.Message.EndsWith("stage skipped"));
+    }
+
+    [Fact]
+    public void OneStandingPinAmongPinsTiltedOutMakesTheStagePlayable()
+    {
+        // 15 degrees from upright is still standing; 15.3 is out.
+        var text = Replace(Good, "pins", "\"pins\": [ { \"x\": 1, \"y\": 0, \"angle\": 180 }, { \"x\": 0, \"y\": 0, \"angle\": -15 } ],");
+
+        Assert.NotNull(StageFileReader.TryRead("tilted.json", text));
+        Assert.Null(StageFileReader.TryRead("out.json", text.Replace("-15", "-15.3")));
     }
 
     [Theory]

@@ -117,6 +117,66 @@ public class StageProgressionTests : IDisposable
         Assert.Equal(loads ? (int)SceneIndex.Stage + to : (int)SceneIndex.Stage + from, CurrentPosition());
     }
 
+    [Theory]
+    // message argument -> whether the next stage loads (from the second stage a deferred move loads nothing)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(1, true)]
+    [InlineData("true", true)]
+    [InlineData(null, true)]
+    public void TheMessageFormOfNextStageDefersOnlyForABooleanTrue(object? wParam, bool loads)
+    {
+        var app = StartWithStage(1);
+        app.Game!.funcNextStage(wParam, null);
+        _host.RunFrames(40);
+
+        Assert.Equal(2, GameBehaviour.stageIndex);
+        Assert.Equal(loads, InputSwitch.isInputOn);
+        Assert.Equal((int)SceneIndex.Stage + (loads ? 2 : 1), CurrentPosition());
+    }
+
+    [Fact]
+    public void ChallengeNextStageCountsTheChallengeStoresItAndLoadsTheStageOfTheStageIndex()
+    {
+        var app = StartWithStage(2);
+        GameBehaviour.challengeIndex = 4;
+        app.Game!.funcChallengeNextStage(null, null);
+        Assert.Equal(5, PlayerPrefs.GetInt(LoaderBase.ChallengeIndexKey, -1));
+        _host.Test.RunUntil(() => CurrentPosition() == (int)SceneIndex.Stage + 2 && Settled(), 60, "the stage reloads");
+
+        app.Game.ChallengeNextStage();
+        Assert.Equal((6, 6), (GameBehaviour.challengeIndex, PlayerPrefs.GetInt(LoaderBase.ChallengeIndexKey, -1)));
+        Assert.Equal(2, GameBehaviour.stageIndex);
+        Assert.False(PlayerPrefs.HasKey(LoaderBase.StageIndexKey));
+    }
+
+    [Fact]
+    public void AtTheLargestIndexTheNextStageGoesOnAmongTheStageScenesInsteadOfTurningNegative()
+    {
+        var app = StartWithStage(int.MaxValue);
+        var count = GameBehaviour.GetEndStageIndex();
+        app.Game!.NextStage(false);
+        _host.Test.RunUntil(Settled, 60, "the load ends");
+
+        var next = int.MaxValue % count + 1;
+        Assert.Equal(next, GameBehaviour.stageIndex);
+        Assert.Equal(next, PlayerPrefs.GetInt(LoaderBase.StageIndexKey, -1));
+        Assert.Equal((int)SceneIndex.Stage + next % count, CurrentPosition());
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TheCheatIsLeftControlHeldInADevelopmentRun(bool development, bool control, bool cheat)
+    {
+        Game.Screens.PlatformUtility.Configure(new Engine.Platform.EditorSwitch(development));
+        if (control) _host.Input.KeyDown(Engine.Input.KeyCode.LeftControl);
+        _host.RunFrames(2);
+
+        Assert.Equal(cheat, GameBehaviour.IsCheat());
+    }
+
     [Fact]
     public void PreStageAtTheFirstStageReloadsItAndStoresNothing()
     {

@@ -77,6 +77,47 @@ public class GameFlowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EveryStoredValueIsOnDiskWhenItsFrameEndsSoAGameEndedRightAfterAClearStartsOnTheNextStage()
+    {
+        var checkedFrames = 0;
+        void HeldValuesAreOnDisk()
+        {
+            if (PlayerPrefs.Store is not FilePreferenceStore held) return;
+            var disk = new FilePreferenceStore(PreferenceFile);
+            foreach (var key in held.Keys)
+            {
+                held.TryGetValue(key, out var value);
+                Assert.True(disk.TryGetValue(key, out var stored) && stored.SameAs(value),
+                    $"frame {Time.frameCount}: \"{key}\" = {value} is not on disk");
+            }
+            checkedFrames++;
+        }
+
+        using (var game = new PlayedGame(PreferenceFile, HeldValuesAreOnDisk))
+        {
+            var stage = game.WaitForStage("the first stage is up");
+            var disk = new FilePreferenceStore(PreferenceFile);
+            Assert.Equal((SceneManager.sceneCountInBuildSettings - 3, 1),
+                (disk.GetInt(LoaderBase.EndStageKey, -1), disk.GetInt(LoaderBase.EndChallengeKey, -1)));
+
+            game.Draw(PlayedGame.CurrentStageFile().Solution);
+            game.Host.Test.RunUntil(stage.IsPlay, 10, "the stroke starts the stage");
+            game.Host.Test.RunUntil(() => !stage.IsPlay(), 60 * 15, "the stage ends");
+            Assert.True(stage.IsPinAllOut());
+            Assert.Equal(0, GameBehaviour.stageIndex);
+            Assert.Equal(1, new FilePreferenceStore(PreferenceFile).GetInt(LoaderBase.StageIndexKey, -1));
+            // The game ends here, before the clear view's button, with no quit and no save.
+        }
+        Assert.True(checkedFrames > 30, $"{checkedFrames} frames checked");
+
+        using var again = new PlayedGame(PreferenceFile);
+        again.WaitForStage("the game starts again");
+        Assert.Equal(1, GameBehaviour.stageIndex);
+        Assert.Equal(StageFirst + 1, GameBehaviour.GetCurrentStageScene()!.buildIndex);
+        Assert.Equal("LEVEL 02", PlayedGame.LevelCaption());
+    }
+
     [Theory]
     [InlineData(-4)]
     [InlineData(int.MinValue)]

@@ -20,9 +20,11 @@ namespace Game.Tests.Flow;
 /// </summary>
 public sealed class PlayedGame : IDisposable
 {
-    public PlayedGame(string preferenceFile)
+    /// <param name="afterEachFrame">Runs after every frame, from the first one on.</param>
+    public PlayedGame(string preferenceFile, Action? afterEachFrame = null)
     {
         Host = new GameTestHost();
+        Host.Test.AfterFrame = afterEachFrame;
         GameSetup.Register(EditorSwitch.Off);
         PlayerPrefs.Store = new FilePreferenceStore(preferenceFile);
         SceneManager.LoadScene((int)SceneIndex.Startup);

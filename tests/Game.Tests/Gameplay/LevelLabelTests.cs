@@ -32,6 +32,8 @@ public class LevelLabelTests : IDisposable
     [InlineData(0, "Stage {0}", "Stage 1")]
     [InlineData(4, "{0:000}", "005")]
     [InlineData(0, "Stage {1}", "old")]
+    [InlineData(int.MaxValue, null, "LEVEL 2147483648")]
+    [InlineData(int.MaxValue, "Stage {0}", "Stage 2147483648")]
     public void TheCaptionShowsTheUnwrappedLevelNumber(int index, string? format, string expected)
     {
         GameBehaviour.stageIndex = index;

@@ -51,6 +51,25 @@ public class StagePartsTests : IDisposable
         Assert.Null(ObjectFactory.Create(Vector3.Zero, null));
     }
 
+    [Fact]
+    public void AStagesObstaclesAreListedInOrderAtTheirWorldPlaceUntilTheStageGoes()
+    {
+        StageRun.Load(_host, StageRun.File(new StageBall(new Vector2(0f, 2f), 0.3f), [new StagePin(new Vector2(1f, -3f), 0f)], [],
+        [
+            new StageObstacle(ObstacleShape.Box, new Vector2(-1f, 0.5f), new Vector2(1f, 0.2f), 0f, 10f, 0f),
+            new StageObstacle(ObstacleShape.Circle, new Vector2(1.5f, -1f), Vector2.Zero, 0.3f, 0f, 90f),
+        ]));
+        var list = ObstacleBehaviour.GetList();
+        Assert.Equal(["Obstacle1", "Obstacle2"], list.Select(o => o.name));
+        Assert.Equal(new Vector3(-1f, 0.5f, 0f), list[0].GetPosition());
+        Assert.Equal(new Vector3(1.5f, -1f, 0f), list[1].GetPosition());
+
+        var stage = SceneManager.GetSceneByBuildIndex(StageCatalog.FirstStageIndex)!;
+        SceneManager.UnloadSceneAsync(stage);
+        _host.RunFrames(2);
+        Assert.Empty(ObstacleBehaviour.GetList());
+    }
+
     [Theory]
     [InlineData(1080, 1920, SIDE.RIGHT, -3.3225f)]
     [InlineData(1080, 1920, SIDE.LEFT, 3.3225f)]

@@ -115,6 +115,30 @@ public class WidgetTests : IDisposable
         Assert.Equal(new Vector3(2f, 2f, 2f), go.transform.localScale);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(1, false)]
+    [InlineData(null, false)]
+    public void AQueuedFuncOnRestartsARunningPulseOnlyWithABooleanTrueAndKeepsItsRestingScale(object? lParam, bool restarts)
+    {
+        _host.StartApplication();
+        var go = new GameObject("pulse", typeof(RectTransform));
+        go.transform.localScale = new Vector3(2f, 2f, 2f);
+        var chubby = go.AddComponent<ChubbyBehaviour>();
+        chubby.AutoStart = false;
+        _host.RunFrames(1);
+        chubby.OnClick();
+        _host.RunFrames(3);
+        var phase = chubby.time;
+
+        MessageHelper.ON(chubby.funcON, null, lParam, 0f, 0);
+        _host.Test.RunUntil(() => !MessageHelper.Is(chubby.funcON, null, null), 5, "the message is delivered");
+        Assert.True(restarts == chubby.time < phase, $"phase {phase} -> {chubby.time}");
+        _host.Test.RunUntil(() => !chubby.enabled, 20, "the pulse ends");
+
+        Assert.Equal(new Vector3(2f, 2f, 2f), go.transform.localScale);
+    }
+
     [Fact]
     public void AnAutoStartPulseHidesTheImageForItsDelayInRealTime()
     {

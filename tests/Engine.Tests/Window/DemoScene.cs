@@ -3,13 +3,13 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.Desktop;
+namespace Engine.Tests.Window;
 
 /// <summary>
 /// A fixed scene of every kind of drawing, for the real-window tests of the engine: the gameplay camera, a few shapes and a
 /// line in the world, and a canvas with a picture, a button and a label.
 /// </summary>
-public static class DemoScene
+internal static class DemoScene
 {
     public static readonly Color Background = new(0.12f, 0.16f, 0.28f);
     public static readonly Color Ball = new(0.95f, 0.3f, 0.25f);
