@@ -8,7 +8,8 @@ namespace Vantorel.Standard;
 /// <summary>
 /// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
 /// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>);
-/// the packed texts under "Data/" (see <see cref="PackagedTexts"/>); "Vantorel/Joystick" (see <see cref="JoystickTemplate"/>).
+/// the packed texts under "Data/" (see <see cref="PackagedTexts"/>); "Vantorel/Joystick" (see <see cref="JoystickTemplate"/>);
+/// "Vantorel/SocialScreen" and "Vantorel/SettingsScreen" (see <see cref="SocialScreenLayout"/>, <see cref="SettingsScreenLayout"/>).
 /// </summary>
 public static class StandardSetup
 {
@@ -17,5 +18,7 @@ public static class StandardSetup
         Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
         PackagedTexts.Register();
         JoystickTemplate.Register();
+        Resources.Register(SocialScreenLayout.Path, SocialScreenLayout.Build);
+        Resources.Register(SettingsScreenLayout.Path, SettingsScreenLayout.Build);
     }
 }
