@@ -30,5 +30,12 @@ public static class GameStatics
         ViewFailed.ResetStatics();
         ViewTabToStart.ResetStatics();
         TabToStartBehaviour.ResetStatics();
+        uiGold.ResetStatics();
+        GoldBehaviour.ResetStatics();
+        WeeklyReward.ResetStatics();
+        OfflineReward.ResetStatics();
+        RouletteReward.ResetStatics();
+        CorvalisEventListener.ResetStatics();
+        PublisherSdk.ResetStatics();
     }
 }

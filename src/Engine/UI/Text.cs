@@ -10,7 +10,10 @@ namespace Engine.UI;
 public class Text : Graphic
 {
     private string _text = "";
-    private string[] _lines = [""];
+
+    // The lines of a text with line breaks; null for a single line, which is drawn from the text itself, so a
+    // label that changes every frame makes no array.
+    private string[]? _lines;
 
     public string text
     {
@@ -20,7 +23,7 @@ public class Text : Graphic
             var v = value ?? "";
             if (v == _text) return;
             _text = v;
-            _lines = v.Split('\n');
+            _lines = v.Contains('\n') ? v.Split('\n') : null;
         }
     }
 
@@ -75,7 +78,8 @@ public class Text : Graphic
     {
         var backend = context.Backend;
         var lineHeight = size * lineSpacing;
-        var total = lineHeight * (_lines.Length - 1) + size;
+        var count = _lines?.Length ?? 1;
+        var total = lineHeight * (count - 1) + size;
         var column = (int)alignment % 3;
         var row = (int)alignment / 3;
         var top = row switch
@@ -84,9 +88,9 @@ public class Text : Graphic
             1 => box.center.Y + total * 0.5f,
             _ => box.yMin + total,
         };
-        for (var i = 0; i < _lines.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            var line = _lines[i];
+            var line = _lines is null ? _text : _lines[i];
             if (line.Length == 0) continue;
             var width = backend.MeasureText(handle, line, size).X;
             var x = column switch

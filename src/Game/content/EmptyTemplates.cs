@@ -2,18 +2,25 @@ using Engine.Core;
 
 namespace Game.Content;
 
-/// <summary>Templates that are empty holders for now: the scene layer "Scene", "Thirdparts" (the outside services'
-/// objects) and "RewardInitialize" (the start-up reward check).</summary>
+/// <summary>Small holder templates: the scene layer "Scene" (empty for now) and "Thirdparts", the outside services'
+/// objects (the publisher SDK's start-up listener).</summary>
 public static class EmptyTemplates
 {
     public const string Scene = "Scene";
     public const string Thirdparts = "Thirdparts";
-    public const string RewardInitialize = "RewardInitialize";
 
     public static void Register()
     {
         Resources.Register(Scene, () => new GameObject(Scene));
-        Resources.Register(Thirdparts, () => new GameObject(Thirdparts));
-        Resources.Register(RewardInitialize, () => new GameObject(RewardInitialize));
+        Resources.Register(Thirdparts, BuildThirdparts);
+    }
+
+    private static GameObject BuildThirdparts()
+    {
+        var root = new GameObject(Thirdparts);
+        var listener = new GameObject("CorvalisEventListener");
+        listener.transform.SetParent(root.transform, false);
+        listener.AddComponent<Game.Screens.CorvalisEventListener>();
+        return root;
     }
 }

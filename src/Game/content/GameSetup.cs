@@ -21,6 +21,7 @@ public static class GameSetup
         EmptyTemplates.Register();
         BlockBrokenTemplate.Register();
         ViewTemplates.Register();
+        RewardTemplates.Register();
         SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
     }

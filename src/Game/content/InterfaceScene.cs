@@ -22,6 +22,7 @@ public static class InterfaceScene
         var ui = UIBuilder.GameCanvas(UICanvasName, CanvasDepth.UI);
         AddLevelCaption(ui.transform);
         AddHand(ui.transform);
+        StageScreenRewards.Add(ui.transform);
         UIBuilder.GameCanvas(ForeCanvasName, CanvasDepth.FORE);
     }
 

@@ -9,7 +9,7 @@ using Game.Core;
 using Game.Gameplay;
 using Game.Screens;
 using Game.Toolkit;
-using Vantorel.Standard.Content;
+using static Game.Content.UIBuilder;
 
 namespace Game.Content;
 
@@ -104,25 +104,4 @@ public static class ViewTemplates
         label.gameObject.AddComponent<TabToStartBehaviour>();
         return root;
     }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        rect.offsetMin = rect.offsetMax = Vector2.Zero;
-    }
-
-    private static RectTransform Element(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
-        var rect = (RectTransform)go.transform;
-        rect.SetParent(parent, false);
-        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 0.5f);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
-
-    private static Text Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize, Color color) =>
-        StandardElements.Label(parent, name, text, position, size, fontSize, color);
 }

@@ -182,6 +182,9 @@ public class GameBehaviour : FrameworkBehaviour
     /// <summary>Does nothing; a hook for subclasses.</summary>
     public virtual void ON() { }
 
+    /// <summary>Quit: stamps the moment for the offline reward.</summary>
+    protected override void OnApplicationQuit() => OfflineReward.Refresh();
+
     private void Load(SceneIndex scene)
     {
         Log.Debug($"Stage load of scene #{(int)scene} requested");

@@ -40,10 +40,11 @@ public class DrawlineBehaviour : DrawlineBase
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
-    /// <summary>Active and enabled, and the tap-to-start view is up, no stage exists, or the stage is in play.</summary>
+    /// <summary>Active and enabled, no interface control pressed (a button, a pop-up's dimmer), and the tap-to-start
+    /// view is up, no stage exists, or the stage is in play.</summary>
     public override bool IsAllow()
     {
-        if (!isActiveAndEnabled) return false;
+        if (!isActiveAndEnabled || !base.IsAllow()) return false;
         if (TabToStartSeam.Is()) return true;
         var stage = StageBehaviourBase.Get();
         return stage is null || stage.IsPlay();

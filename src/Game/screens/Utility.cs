@@ -56,9 +56,20 @@ public static class Utility
     /// <summary>The number's magnitude grouped by three, with "-" in front when negative.</summary>
     public static string Comma(int number)
     {
-        var magnitude = Math.Abs((long)number).ToString(CultureInfo.InvariantCulture);
-        var grouped = Comma(magnitude, 3)!;
-        return number < 0 ? "-" + grouped : grouped;
+        // Written from the right into a buffer, so the one allocation is the result.
+        Span<char> buffer = stackalloc char[16];
+        var magnitude = Math.Abs((long)number);
+        var at = buffer.Length;
+        var digits = 0;
+        do
+        {
+            if (digits > 0 && digits % 3 == 0) buffer[--at] = ',';
+            buffer[--at] = (char)('0' + (int)(magnitude % 10));
+            magnitude /= 10;
+            digits++;
+        } while (magnitude > 0);
+        if (number < 0) buffer[--at] = '-';
+        return new string(buffer[at..]);
     }
 
     public static float Divide(float a, float b) => b == 0f ? 0f : a / b;

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Game.Core;
 using Game.Gameplay;
 
@@ -42,10 +43,11 @@ public class ViewTabToStart : ViewBehaviour
         base.Awake();
     }
 
-    /// <summary>A press reaching no drawer still starts a stage that has stood for a moment.</summary>
+    /// <summary>A press reaching no drawer still starts a stage that has stood for a moment; a press on an interface
+    /// control (a button, a pop-up's dimmer) does not.</summary>
     protected override void Update()
     {
-        if (!PrimaryPointer.WentDown()) return;
+        if (!PrimaryPointer.WentDown() || EventSystem.current?.currentSelectedGameObject is not null) return;
         var stage = StageBehaviourBase.Get();
         if (stage is not null && stage.Since() >= MinimumStageAge) OnTouch();
     }
