@@ -5,7 +5,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop main loop: opens the window, builds the host, lets the caller set up the first scene, then runs
-/// frames until the window is closed. Closing raises the quit notice; minimising raises pause and focus
+/// frames until the window is closed or the game asks to quit. Closing raises the quit notice; minimising raises pause and focus
 /// changes raise focus notices.
 /// </summary>
 public static class DesktopRunner
@@ -43,7 +43,7 @@ public static class DesktopRunner
                 if (count == frames - 1) r.SaveScreenPng(screenshotPath);
             };
         }
-        while (!window.CloseRequested && (frames <= 0 || count < frames))
+        while (!window.CloseRequested && !Application.isQuitRequested && (frames <= 0 || count < frames))
         {
             if ((window.Width, window.Height) != size)
             {

@@ -7,15 +7,17 @@ namespace Vantorel.Standard;
 
 /// <summary>
 /// Registers the studio library's templates with the engine's resources; a game calls it once from its own set-up,
-/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>);
-/// the packed texts under "Data/" (see <see cref="PackagedTexts"/>); "Vantorel/Joystick" (see <see cref="JoystickTemplate"/>);
-/// "Vantorel/SocialScreen" and "Vantorel/SettingsScreen" (see <see cref="SocialScreenLayout"/>, <see cref="SettingsScreenLayout"/>).
+/// before the first scene loads. Templates: "CommonUI" (the common interface, see <see cref="CommonUILayout"/>),
+/// "HouseAdNative" (a house-advertisement panel, see <see cref="HouseAdNativeLayout"/>); the packed texts under "Data/" (see <see cref="PackagedTexts"/>);
+/// "Vantorel/Joystick" (see <see cref="JoystickTemplate"/>); "Vantorel/SocialScreen" and "Vantorel/SettingsScreen"
+/// (see <see cref="SocialScreenLayout"/>, <see cref="SettingsScreenLayout"/>).
 /// </summary>
 public static class StandardSetup
 {
     public static void Register()
     {
         Resources.Register(CommonUILayout.Path, CommonUILayout.Build);
+        Resources.Register(HouseAdNativeLayout.Path, HouseAdNativeLayout.Build);
         PackagedTexts.Register();
         JoystickTemplate.Register();
         Resources.Register(SocialScreenLayout.Path, SocialScreenLayout.Build);

@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         if (Current is not null && !Current._disposed) Log.Warning("GameHost: a second host replaces the current one");
         Current = this;
         AddSystem(new Engine.Physics.PhysicsSystem());
+        AddSystem(new Engine.Physics.Physics3D.PhysicsSystem3D());
         AddSystem(new Engine.Rendering.RenderSystem(Options.Renderer));
         AddSystem(new Engine.UI.EventSystem());
         AddSystem(new Engine.Audio.AudioSystem(Options.Audio));
@@ -138,6 +139,7 @@ public sealed class GameHost : IDisposable
         Time.Reset();
         LayerMask.Reset();
         Engine.Physics.Physics2D.Reset();
+        Engine.Physics.Physics3D.Physics3D.Reset();
         Engine.Input.Input.Reset();
         Engine.Preferences.PlayerPrefs.Reset();
         Engine.Platform.PlatformServices.Current = null;

@@ -21,6 +21,9 @@ public class Transform : Component
     /// <summary>Grows whenever this transform's or an ancestor's placement changes: a cheap dirty check.</summary>
     public int version => _version;
 
+    /// <summary>Grows whenever any transform's placement changes: lets a system skip its scan when nothing moved.</summary>
+    internal static int ChangeCount { get; private set; }
+
     public Vector3 localPosition
     {
         get => _localPosition;
@@ -259,6 +262,7 @@ public class Transform : Component
     protected void MarkChanged()
     {
         _version++;
+        ChangeCount++;
         _worldDirty = true;
         var children = _children;
         for (var i = 0; i < children.Count; i++) children[i].MarkChanged();

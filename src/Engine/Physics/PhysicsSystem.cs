@@ -180,7 +180,7 @@ public sealed class PhysicsSystem : IEngineSystem
         rb._colliders.Clear();
         _world.Remove(body);
         rb._body = null;
-        RemoveAt(_bodies, rb._index);
+        if (SwapList.RemoveAt(_bodies, rb._index) is { } movedBody) movedBody._index = rb._index;
         rb._index = -1;
         rb._system = null;
     }
@@ -216,7 +216,7 @@ public sealed class PhysicsSystem : IEngineSystem
             _world.Remove(c._staticBody);
             c._staticBody = null;
         }
-        RemoveAt(_colliders, c._index);
+        if (SwapList.RemoveAt(_colliders, c._index) is { } movedCollider) movedCollider._index = c._index;
         c._index = -1;
         c._dirty = false;
         c._system = null;
@@ -541,18 +541,5 @@ public sealed class PhysicsSystem : IEngineSystem
             if (rb is not null && rb._body is not null && rb._system == this) return rb;
         }
         return null;
-    }
-
-    private static void RemoveAt<T>(List<T> list, int index) where T : class
-    {
-        int last = list.Count - 1;
-        var moved = list[last];
-        list[index] = moved;
-        list.RemoveAt(last);
-        switch (moved)
-        {
-            case Rigidbody2D rb: rb._index = index; break;
-            case Collider2D c: c._index = index; break;
-        }
     }
 }

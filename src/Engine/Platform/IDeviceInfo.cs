@@ -41,6 +41,9 @@ public interface IDeviceInfo
     /// <summary>Text description of the operating system, such as "Android OS 10 / API-29 (...)" or "Debian GNU/Linux 12".</summary>
     string OperatingSystemDescription { get; }
 
+    /// <summary>The device's model as the system names it; a desktop reports "Desktop".</summary>
+    string DeviceModel => "Desktop";
+
     /// <summary>Asks to switch Wi-Fi on or off; the desktop leaves its network alone.</summary>
     void SetWifiEnabled(bool enabled);
 }

@@ -10,6 +10,7 @@ namespace Engine.UI;
 public class GridLayoutGroup : Behaviour
 {
     private static readonly List<GridLayoutGroup> Scratch = new();
+    private static readonly List<IGridCellModifier> Modifiers = new();
 
     public Vector2 cellSize { get; set; } = new(100, 100);
     public Vector2 spacing { get; set; }
@@ -54,6 +55,10 @@ public class GridLayoutGroup : Behaviour
             var pivot = child.pivot;
             child.anchoredPosition = new Vector2(topLeft.X + cellSize.X * pivot.X, -topLeft.Y - cellSize.Y * (1f - pivot.Y));
         }
+        GetComponents(Modifiers);
+        foreach (var m in Modifiers)
+            if (m is not Behaviour b || b.isActiveAndEnabled) m.ModifyCells(this);
+        Modifiers.Clear();
     }
 
     /// <summary>Lays out every enabled grid in the hierarchy under <paramref name="root"/>.</summary>

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// A text label: lines split at '\n', placed in the rect by <see cref="alignment"/>, at <see cref="fontSize"/>
 /// canvas units. A <see cref="Shadow"/> or <see cref="Outline"/> on the same object draws behind the letters.
 /// </summary>
-public class Text : Graphic
+public partial class Text : Graphic
 {
     private string _text = "";
 
@@ -29,6 +29,9 @@ public class Text : Graphic
 
     public int fontSize { get; set; } = 14;
 
+    /// <summary>Shrinks the letters below <see cref="fontSize"/> where the widest line would overflow the rect.</summary>
+    public bool resizeTextForBestFit { get; set; }
+
     /// <summary>Font of the label; null for the default system font.</summary>
     public Font? font { get; set; }
 
@@ -36,6 +39,18 @@ public class Text : Graphic
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing { get; set; } = 1f;
+
+    /// <summary>Takes the buffer's content as the text; a new string is made only when the content differs.</summary>
+    public void SetText(System.Text.StringBuilder buffer)
+    {
+        if (buffer.Length == _text.Length)
+        {
+            var same = true;
+            for (var i = 0; i < _text.Length && same; i++) same = buffer[i] == _text[i];
+            if (same) return;
+        }
+        text = buffer.ToString();
+    }
 
     internal override void Draw(RenderContext context, float alpha)
     {
@@ -50,6 +65,7 @@ public class Text : Graphic
         var size = fontSize * pixelsPerUnit;
         if (size < 1f) return;
         var handle = context.GetFont(font);
+        if (resizeTextForBestFit) size = FittedSize(context, handle, box, size);
 
         var shadow = GetComponent<Shadow>();
         if (shadow is not null && shadow.enabled)
@@ -70,6 +86,14 @@ public class Text : Graphic
             }
         }
         DrawLines(context, handle, box, size, Vector2.Zero, c);
+        DrawModifiedMesh(context, handle, box, size, alpha);
+    }
+
+    private float FittedSize(RenderContext context, FontHandle handle, Rect box, float size)
+    {
+        var widest = 0f;
+        for (var i = 0; i < LineCount; i++) widest = MathF.Max(widest, context.Backend.MeasureText(handle, Line(i), size).X);
+        return widest > box.width && widest > 0f ? MathF.Max(1f, size * box.width / widest) : size;
     }
 
     private float PixelsPerUnitFromCanvas() => canvas?.rootCanvas.scaleFactor ?? 1f;
@@ -77,29 +101,36 @@ public class Text : Graphic
     private void DrawLines(RenderContext context, FontHandle handle, Rect box, float size, Vector2 shift, Color c)
     {
         var backend = context.Backend;
+        for (var i = 0; i < LineCount; i++)
+        {
+            var line = Line(i);
+            if (line.Length == 0) continue;
+            var width = backend.MeasureText(handle, line, size).X;
+            backend.DrawText(handle, line, LineTopLeft(box, size, i, width) + shift, size, c);
+        }
+    }
+
+    private int LineCount => _lines?.Length ?? 1;
+
+    private string Line(int index) => _lines is null ? _text : _lines[index];
+
+    /// <summary>Screen position of the top-left corner of line <paramref name="index"/> of the given width.</summary>
+    private Vector2 LineTopLeft(Rect box, float size, int index, float width)
+    {
         var lineHeight = size * lineSpacing;
-        var count = _lines?.Length ?? 1;
-        var total = lineHeight * (count - 1) + size;
-        var column = (int)alignment % 3;
-        var row = (int)alignment / 3;
-        var top = row switch
+        var total = lineHeight * (LineCount - 1) + size;
+        var top = ((int)alignment / 3) switch
         {
             0 => box.yMax,
             1 => box.center.Y + total * 0.5f,
             _ => box.yMin + total,
         };
-        for (var i = 0; i < count; i++)
+        var x = ((int)alignment % 3) switch
         {
-            var line = _lines is null ? _text : _lines[i];
-            if (line.Length == 0) continue;
-            var width = backend.MeasureText(handle, line, size).X;
-            var x = column switch
-            {
-                0 => box.xMin,
-                1 => box.center.X - width * 0.5f,
-                _ => box.xMax - width,
-            };
-            backend.DrawText(handle, line, new Vector2(x, top - i * lineHeight) + shift, size, c);
-        }
+            0 => box.xMin,
+            1 => box.center.X - width * 0.5f,
+            _ => box.xMax - width,
+        };
+        return new Vector2(x, top - index * lineHeight);
     }
 }

@@ -9,8 +9,11 @@ namespace Game.Content;
 /// scenes and the platform switch. Tests and the launcher share it.</summary>
 public static class GameSetup
 {
+    public const string ProductName = "Line Drop";
+
     public static void Register(EditorSwitch editor)
     {
+        Application.productName = ProductName;
         StandardSetup.Register();
         GameLayers.Register();
         ApplicationTemplate.Register();
@@ -22,6 +25,8 @@ public static class GameSetup
         BlockBrokenTemplate.Register();
         ViewTemplates.Register();
         RewardTemplates.Register();
+        ConfigTemplate.Register();
+        LocalAdTemplate.Register();
         SceneManager.SetBuildList(GameScenes.BuildList());
         PlatformUtility.Configure(editor);
     }

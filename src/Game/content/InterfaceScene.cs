@@ -10,7 +10,7 @@ namespace Game.Content;
 
 /// <summary>The interface scene ("MainUI", build index 1): the interface canvas (depth 10), where views open, and
 /// the fore canvas (depth 20), where the scene changer covers the screen. The interface canvas carries the level
-/// caption at the top and the guiding hand under the finger.</summary>
+/// caption at the top, the settings button at the top left and the guiding hand under the finger.</summary>
 public static class InterfaceScene
 {
     public const string UICanvasName = "UICanvas";
@@ -21,6 +21,7 @@ public static class InterfaceScene
     {
         var ui = UIBuilder.GameCanvas(UICanvasName, CanvasDepth.UI);
         AddLevelCaption(ui.transform);
+        ConfigTemplate.AddButton(ui.transform);
         AddHand(ui.transform);
         StageScreenRewards.Add(ui.transform);
         UIBuilder.GameCanvas(ForeCanvasName, CanvasDepth.FORE);

@@ -30,6 +30,7 @@ public static class StageScreenRewards
         Picture(gold, "Coin", RewardArt.CoinPath, new Vector2(-GoldSize.X / 2f + 50f, 0f), new Vector2(84f, 84f));
         var amount = Label(gold, "Amount", "0", new Vector2(40f, 0f), new Vector2(GoldSize.X - 110f, GoldSize.Y), 60, GameArt.TextLight);
         amount.alignment = TextAnchor.MiddleLeft;
+        GoldCountUp.Attach(amount);
         gold.gameObject.AddComponent<uiGold>();
         // Over the dimmer of a reward pop-up, so the coins it pays are seen to arrive.
         gold.gameObject.AddComponent<KeepInFront>().rank = 2;

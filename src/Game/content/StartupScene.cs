@@ -3,12 +3,13 @@ using Engine.Rendering;
 using Game.Core;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
+using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
 
 namespace Game.Content;
 
-/// <summary>The first scene ("Startup", build index 0): the studio's common interface, which shows the logo, with
-/// the device facts, the publishing links and the start-up loader.</summary>
+/// <summary>The first scene ("Startup", build index 0): the game manager with the studio's common interface, which
+/// shows the logo, the device facts, the publishing links, the advertisement back-end and the start-up loader.</summary>
 public static class StartupScene
 {
     public static readonly Color LogoBackground = StandardLook.LogoBackground;
@@ -18,13 +19,15 @@ public static class StartupScene
 
     public static void Build(Scene scene)
     {
-        // The common interface lives for the whole run, above every scene's canvases; the device facts with it.
-        var common = LoaderBase.Instantiate(null, CommonUILayout.Path);
-        if (common is not null)
-        {
-            common.gameObject.AddComponent<DeviceManager>();
-            EngineObject.DontDestroyOnLoad(common.gameObject);
-        }
+        // The game manager's object lives for the whole run and holds the common interface, drawn above every
+        // scene's canvases, with the device facts on it.
+        var root = new GameObject(nameof(GameManager));
+        root.SetActive(false);
+        root.AddComponent<GameManager>();
+        var common = LoaderBase.Instantiate(root.transform, Resources.Load<GameObject>(CommonUILayout.Path));
+        common?.gameObject.AddComponent<DeviceManager>();
+        GameManager.BackButtonAction = BackKey.OnBack;
+        root.SetActive(true);
         var publishing = new GameObject("PublishManager");
         publishing.SetActive(false);
         var publish = publishing.AddComponent<PublishManager>();
@@ -32,6 +35,9 @@ public static class StartupScene
         publish.gameFolder = "linedrop";
         publishing.SetActive(true);
         EngineObject.DontDestroyOnLoad(publishing);
+
+        // The advertisement back-end waits for requests; nothing in the stage flow asks for one.
+        if (LoaderBase.Instantiate(null, LocalAdTemplate.Path) is { } ads) EngineObject.DontDestroyOnLoad(ads.gameObject);
 
         new GameObject("Loader").AddComponent<Loader>();
     }

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Toolkit;
+using Vantorel.Standard.Animation;
 
 namespace Game.Content;
 
@@ -76,7 +77,8 @@ internal static class UIBuilder
         return image;
     }
 
-    /// <summary>A rounded button: its image, the engine's button and the game's button behaviour, with a caption.</summary>
+    /// <summary>A rounded button: its image, the engine's button, the game's button behaviour and the press feedback,
+    /// with a caption.</summary>
     public static T Button<T>(Transform parent, string name, string caption, Color color, Vector2 position, Vector2 size,
         int fontSize = 72) where T : ButtonBehaviour
     {
@@ -86,6 +88,7 @@ internal static class UIBuilder
         image.cornerRadius = size.Y / 2f;
         rect.gameObject.AddComponent<Button>().targetGraphic = image;
         var behaviour = rect.gameObject.AddComponent<T>();
+        rect.gameObject.AddComponent<UIButtonAnimation>();
         if (caption.Length > 0) Label(rect, "Caption", caption, Vector2.Zero, size, fontSize, Color.white);
         return behaviour;
     }

@@ -9,6 +9,7 @@ using Game.Core;
 using Game.Gameplay;
 using Game.Screens;
 using Game.Toolkit;
+using Vantorel.Standard.Animation;
 using static Game.Content.UIBuilder;
 
 namespace Game.Content;
@@ -58,7 +59,8 @@ public static class ViewTemplates
         panelImage.cornerRadius = 56f;
         panel.gameObject.AddComponent<Shadow>().effectDistance = new Vector2(0f, -12f);
 
-        Label(panel, "Title", title, new Vector2(0f, 260f), new Vector2(800f, 180f), 128, accent);
+        var heading = Label(panel, "Title", title, new Vector2(0f, 260f), new Vector2(800f, 180f), 128, accent);
+        PopIn(heading.gameObject);
         var level = Label(panel, "Level", "LEVEL", new Vector2(0f, 90f), new Vector2(800f, 110f), 68, GameArt.TextDark);
         level.gameObject.AddComponent<LevelLabelBehaviour>();
 
@@ -69,6 +71,7 @@ public static class ViewTemplates
         var engineButton = button.gameObject.AddComponent<Button>();
         engineButton.targetGraphic = buttonImage;
         button.gameObject.AddComponent<TButton>();
+        button.gameObject.AddComponent<UIButtonAnimation>();
         Label(button, "Caption", caption, Vector2.Zero, ButtonSize, 84, GameArt.TextLight);
 
         var jingle = new GameObject("Sound");
@@ -78,6 +81,17 @@ public static class ViewTemplates
         component.PlayOnAwake = true;
         FadeIn(root);
         return root;
+    }
+
+    /// <summary>The element grows into its size from 60 % each time it is shown.</summary>
+    private static void PopIn(GameObject element)
+    {
+        var pop = element.AddComponent<UIScaleAnimation>();
+        pop.scaleToInitScale = true;
+        pop.deltaScale = new Vector3(0.4f);
+        pop.animTime = FadeInSeconds;
+        pop.animCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
+        pop.animateOnEnable = true;
     }
 
     /// <summary>Every graphic of the view fades in from transparent together when the view opens.</summary>

@@ -45,6 +45,7 @@ public class CSound : FrameworkBehaviour
             return;
         }
         m_audioSource!.PlayOneShot(clip, volume * fVolumeScale);
+        if (Log.IsEnabled(LogLevel.Debug)) Log.Debug($"Sound effect '{clip!.name}' played");
     }
 
     /// <summary>The due call of a deferred play: the clip and its boxed volume (volume 1 when the second argument is

@@ -3,7 +3,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Game.Screens;
+using Engine.UI;
 using Game.Toolkit;
+using Vantorel.Standard.Management;
 
 namespace Game.Core;
 
@@ -11,11 +13,22 @@ namespace Game.Core;
 /// The input pump: once per frame, while the input switch is on, it reads the three mouse buttons (desktop) or the
 /// touches (phones) into the touch records and offers each touch-down, drag and touch-up to the touch behaviours in
 /// creation order; the Escape key and a right-button release that nobody took become a cancel for the views.
-/// It belongs on the application object after the application behaviour, whose services it reaches.
+/// A touch whose press lands on an interface element (a button, a dialog's dimmer) belongs to the interface: its
+/// record follows it, but none of its events reach the touch behaviours, so closing a dialog over a stage neither starts the run nor draws.
+/// With the studio's game manager live, Escape is its key-down (see <see cref="BackKey"/>) and the pump leaves
+/// the key alone, so one press acts once. It belongs on the application object after the application behaviour,
+/// whose services it reaches.
 /// </summary>
 public class ProcBehaviour : FrameworkBehaviour
 {
     private const float SamePointSq = 1e-10f;
+
+    /// <summary>Per touch record: its current press was taken by the interface.</summary>
+    [NonSerialized] private readonly bool[] m_interfacePress = new bool[TouchTable.Count];
+
+    /// <summary>False while the pump handles an event that belongs to the interface: the records follow the
+    /// pointer as always (interface drags read them), but no touch behaviour is offered the event.</summary>
+    private static bool s_offer = true;
 
     /// <summary>Creation step: the framework step, then a fresh touch table.</summary>
     protected override void Awake()
@@ -49,6 +62,8 @@ public class ProcBehaviour : FrameworkBehaviour
             var touch = Input.GetTouch(i);
             var record = TouchTable.Find(touch.fingerId);
             if (record is null) continue;
+            s_offer = !InterfaceTakes(touch.fingerId, touch.fingerId, touch.phase == TouchPhase.Began,
+                touch.phase is TouchPhase.Ended or TouchPhase.Canceled);
             switch (touch.phase)
             {
                 case TouchPhase.Began:
@@ -74,6 +89,7 @@ public class ProcBehaviour : FrameworkBehaviour
                     break;
             }
         }
+        s_offer = true;
     }
 
     /// <summary>
@@ -87,6 +103,7 @@ public class ProcBehaviour : FrameworkBehaviour
         if (record is null) return;
         var mouse = Input.mousePosition;
         var pointer = new Vector2(mouse.X, mouse.Y);
+        s_offer = !InterfaceTakes(button, -1 - button, Input.GetMouseButtonDown(button), !Input.GetMouseButton(button));
         if (Input.GetMouseButtonDown(button))
         {
             record.isDown = true;
@@ -111,25 +128,40 @@ public class ProcBehaviour : FrameworkBehaviour
             record.isDown = false;
             TouchUp(pointer, record);
         }
+        s_offer = true;
     }
 
-    /// <summary>A released Escape (back) key is a cancel.</summary>
+    /// <summary>A released Escape (back) key is a cancel, unless the studio's game manager owns the key.</summary>
     public virtual void ProcEscape()
     {
+        if (EngineObject.Alive(GameManager.Instance)) return;
         if (Input.GetKeyUp(KeyCode.Escape)) Cancel(CancelKind.ESCAPE);
     }
 
     /// <summary>
-    /// Offers a cancel to the open views, top first, then to the browser service. Without an application object the
-    /// pump looks it up again and drops the cancel when there is none.
+    /// Offers a cancel to the open views, top first, then to the browser service; answers whether one took it.
+    /// Without an application object the pump looks it up again and drops the cancel when there is none.
     /// </summary>
-    public virtual void Cancel(CancelKind kind)
+    public virtual bool Cancel(CancelKind kind)
     {
         if (!EngineObject.Alive(m_application)) m_application = ApplicationBehaviourBase.This;
         var app = m_application;
-        if (!EngineObject.Alive(app)) return;
-        if (EngineObject.Alive(app!.View) && app.View!.ONCANCEL(kind)) return;
-        if (EngineObject.Alive(app.Browser)) app.Browser!.ONCANCEL(kind);
+        if (!EngineObject.Alive(app)) return false;
+        if (EngineObject.Alive(app!.View) && app.View!.ONCANCEL(kind)) return true;
+        return EngineObject.Alive(app.Browser) && app.Browser!.ONCANCEL(kind);
+    }
+
+    /// <summary>
+    /// Whether this frame's event of a touch record belongs to the interface: a press over an interface element
+    /// marks the record, and its moves and release are the interface's too; the release clears the mark.
+    /// </summary>
+    private bool InterfaceTakes(int index, int pointerId, bool down, bool ended)
+    {
+        if (index < 0 || index >= m_interfacePress.Length) return false;
+        if (down) m_interfacePress[index] = EventSystem.current?.IsPointerOverGameObject(pointerId) == true;
+        if (!m_interfacePress[index]) return false;
+        if (ended) m_interfacePress[index] = false;
+        return true;
     }
 
     /// <summary>Frees and restarts the record at <paramref name="position"/>; the first handler that takes the touch-down owns it.</summary>
@@ -175,6 +207,7 @@ public class ProcBehaviour : FrameworkBehaviour
     // destroyed ones leave the list only at the end of the frame.
     private static TouchBehaviour? Offer(Event kind, Vector2 position, tagTouch record)
     {
+        if (!s_offer) return null;
         var list = TouchBehaviour.GetBehaviours();
         for (var i = 0; i < list.Count; i++)
         {

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Game.Core;
+using Vantorel.Standard.Analytics;
 
 namespace Game.Gameplay;
 
@@ -43,6 +44,7 @@ public class StageBehaviourBase : FrameworkBehaviour
     {
         isPlay = true;
         Log.Info($"Stage started: {StageName()}");
+        AnalyticsManager.LevelStart(GameBehaviour.GetStageNumber(false));
     }
 
     /// <summary>Opens the clear view after <paramref name="delay"/> seconds; only the first end after a start counts.</summary>
@@ -52,6 +54,7 @@ public class StageBehaviourBase : FrameworkBehaviour
         isPlay = false;
         GameBehaviour.RecordClear();
         Log.Info($"Stage cleared: {StageName()}");
+        AnalyticsManager.LevelComplete(GameBehaviour.GetStageNumber(false));
         StageResultSeam.OpenClear(delay);
     }
 
@@ -61,6 +64,7 @@ public class StageBehaviourBase : FrameworkBehaviour
         if (!isPlay) return;
         isPlay = false;
         Log.Info($"Stage failed: {StageName()}");
+        AnalyticsManager.LevelFail(GameBehaviour.GetStageNumber(false));
         StageResultSeam.OpenFailed(delay);
     }
 

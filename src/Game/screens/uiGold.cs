@@ -38,11 +38,12 @@ public class uiGold : RectTransformBehaviour
         if (EngineObject.Alive(Instance)) Instance!.Set(GoldAccount.Get());
     }
 
-    /// <summary>Shows <paramref name="amount"/> grouped by thousands; the text is only made when the amount changes.</summary>
+    /// <summary>Shows <paramref name="amount"/> grouped by thousands, counting up to it when the label carries the
+    /// count-up (from the second amount on); the text is only made when the amount changes.</summary>
     public void Set(int amount)
     {
         if (!EngineObject.Alive(m_text) || (hasShown && amount == shown)) return;
-        m_text!.text = Utility.Comma(amount);
+        GoldCountUp.Show(m_text!, amount, !hasShown);
         shown = amount;
         hasShown = true;
     }

@@ -8,7 +8,7 @@ namespace Vantorel.Standard.Content;
 
 /// <summary>
 /// The "CommonUI" template: a screen-space canvas drawn above every game canvas (1080 x 1920 reference), with the
-/// position probe, the logo screen, the general caution, the internet notice, the exit question and the blind,
+/// position probe, the logo screen, the rating screen, the general caution, the internet notice, the exit question and the blind,
 /// in that drawing order. Everything but the probe starts switched off; the interface switches the logo on.
 /// </summary>
 public static class CommonUILayout
@@ -30,6 +30,7 @@ public static class CommonUILayout
 
         ui.canvasPosReference = StandardElements.Element(root.transform, "CanvasPosReference", Vector2.Zero, Vector2.Zero);
         ui.logoScreen = Logo(root.transform);
+        ui.rateAppScreen = RateAppScreenLayout.Build(root.transform);
         ui.cautionScreen = CautionScreenLayout.Build(root.transform, "CautionScreen");
         ui.internetCautionScreen = CautionScreenLayout.Build(root.transform, "InternetCautionScreen", InternetHead, InternetBody, fixedTexts: true);
         ui.exitScreen = CautionScreenLayout.Build(root.transform, "ExitScreen");

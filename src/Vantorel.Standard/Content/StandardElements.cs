@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Vantorel.Standard.Animation;
 using Vantorel.Standard.Layout;
 
 namespace Vantorel.Standard.Content;
@@ -52,7 +53,7 @@ public static class StandardElements
         return panel;
     }
 
-    /// <summary>A rounded button with a caption.</summary>
+    /// <summary>A rounded button with a caption that shrinks a little while it is pressed.</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 position, Vector2 size, Color color)
     {
         var rect = Element(parent, name, position, size);
@@ -61,6 +62,7 @@ public static class StandardElements
         image.cornerRadius = size.Y / 2f;
         var button = rect.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
+        rect.gameObject.AddComponent<UIButtonAnimation>();
         Label(rect, "Caption", caption, Vector2.Zero, size, 72, StandardLook.TextLight);
         return button;
     }

@@ -45,8 +45,8 @@ public class IoGameManager : Behaviour
     /// <summary>The first manager created; null before.</summary>
     public static IoGameManager? Instance { get; private set; }
 
-    /// <summary>The flag pictures, each named after its country (a copy's "(Clone)" is ignored).</summary>
-    public List<Sprite> flags = new();
+    /// <summary>One flag picture per country, each named after its country.</summary>
+    public SpriteAtlas? flagAtlas;
 
     /// <summary>Local texts under "Data/": one country a line, and name lists whose first tab-separated cell is the name.</summary>
     public string CountryNamesFile = "CountryNames";
@@ -100,10 +100,11 @@ public class IoGameManager : Behaviour
         Fill(EnglishNamesMake, FirstCells(EnglishNamesMakeFile));
         Fill(EnglishNamesGenerated, FirstCells(EnglishNamesGeneratedFile));
         _flagTable.Clear();
-        foreach (var flag in flags)
-        {
-            if (EngineObject.Alive(flag)) _flagTable[flag.name.Replace(CloneSuffix, "", StringComparison.Ordinal)] = flag;
-        }
+        if (flagAtlas is null) return;
+        var flags = new Sprite[flagAtlas.spriteCount];
+        var count = flagAtlas.GetSprites(flags);
+        // The atlas hands out copies; of two flags of one name the later one wins.
+        for (var i = 0; i < count; i++) _flagTable[flags[i].name.Replace(CloneSuffix, "", StringComparison.Ordinal)] = flags[i];
     }
 
     /// <summary>Half the time a "Player" handle; otherwise the next unused name of the made list (one time in ten)

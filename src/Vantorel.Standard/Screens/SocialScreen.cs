@@ -1,13 +1,13 @@
 using System.Collections;
-using System.Globalization;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
 using Vantorel.Standard.Access;
+using Vantorel.Standard.Atlas;
 using Vantorel.Standard.Extensions;
+using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
 
 namespace Vantorel.Standard.Screens;
 
@@ -22,8 +22,6 @@ public class SocialScreen : BaseScreen
 {
     /// <summary>Seconds of game time between a take and the closing.</summary>
     public const float CloseDelay = 2f;
-
-    public const string CharacterPreviewFolder = "Characters/";
 
     static SocialScreen() => GameHost.RegisterStaticReset(() => Instance = null);
 
@@ -62,7 +60,8 @@ public class SocialScreen : BaseScreen
         notNowButton?.onClick.AddListener(() => OnClickBackButton());
     }
 
-    /// <summary>Switches the screen on with the offered character's preview; <see cref="BaseScreen.ShowAction"/> is not called.</summary>
+    /// <summary>Switches the screen on with the offered character's preview from the sprite atlas manager;
+    /// <see cref="BaseScreen.ShowAction"/> is not called.</summary>
     public override void Show()
     {
         gameObject.SetActive(true);
@@ -90,7 +89,7 @@ public class SocialScreen : BaseScreen
         TakeCharacter();
     }
 
-    /// <summary>Tells <see cref="TakeAction"/>, then runs the take routine on a long-lived object, so the closing
+    /// <summary>Tells <see cref="TakeAction"/>, then runs the take routine on the game manager, so the closing
     /// still happens when this screen's object is switched off meanwhile.</summary>
     public void TakeCharacter()
     {
@@ -121,14 +120,17 @@ public class SocialScreen : BaseScreen
         Close();
     }
 
-    /// <summary>The preview sprite of a character: the resource "Characters/" and the number with at least two digits.</summary>
-    private static Sprite? CharacterPreview(int id) =>
-        Resources.Load<Sprite>(CharacterPreviewFolder + id.ToString("D2", CultureInfo.InvariantCulture));
+    private static Sprite? CharacterPreview(int id)
+    {
+        if (EngineObject.Alive(SpriteAtlasManager.Instance)) return SpriteAtlasManager.Instance!.GetCharacterPreview(id);
+        Log.Warning("SocialScreen: no sprite atlas manager; the character is shown without a preview");
+        return null;
+    }
 
     private void RunOutsideScreen(IEnumerator routine)
     {
-        Behaviour host = EngineObject.Alive(CommonUI.Instance) ? CommonUI.Instance! : this;
-        if (host == this) Log.Warning("SocialScreen: no long-lived object to run the take routine on; it runs on the screen");
-        host.StartCoroutine(routine);
+        if (GameManager.StartStaticCoroutine(routine) is not null) return;
+        Log.Warning("SocialScreen: no game manager to run the take routine on; it runs on the screen");
+        StartCoroutine(routine);
     }
 }

@@ -17,7 +17,7 @@ namespace Vantorel.Standard.UI;
 /// The position conversions move the invisible probe <see cref="canvasPosReference"/> and read it back; 2-vectors
 /// are anchored positions in the probe's parent (the common canvas), 3-vectors world or screen positions.
 /// </remarks>
-public class CommonUI : Behaviour
+public partial class CommonUI : Behaviour
 {
     static CommonUI() => GameHost.RegisterStaticReset(() =>
     {

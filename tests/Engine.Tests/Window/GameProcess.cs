@@ -58,9 +58,10 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <param name="home">HOME of the game process (where ALSA reads .asoundrc); the test's own when null.</param>
-    public static GameProcess Start(string dataFolder, string? home = null)
+    /// <param name="arguments">Further command-line arguments of the game (such as "--debug").</param>
+    public static GameProcess Start(string dataFolder, string? home = null, string arguments = "")
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\"")
+        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\" {arguments}")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,

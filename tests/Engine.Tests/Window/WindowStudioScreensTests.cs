@@ -5,7 +5,9 @@ using Engine.Rendering;
 using Engine.Testing;
 using Engine.Testing.UI;
 using Vantorel.Standard;
+using Vantorel.Standard.Atlas;
 using Vantorel.Standard.Content;
+using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Screens;
 using Vantorel.Standard.Sound;
@@ -20,7 +22,7 @@ public class WindowStudioScreensTests
     private static readonly EColor Background = new(0.3f, 0.5f, 0.35f);
 
     /// <summary>
-    /// Opens the studio's social screen in a real 540 x 960 window, declines it by a tap on "NOT NOW", opens the
+    /// Opens the studio's social screen with a character's preview in a real 540 x 960 window, declines it by a tap on "NOT NOW", opens the
     /// settings screen and taps its music switch: each screenshot shows the panel and its buttons where the
     /// layout puts them, and the switch's icon turns to the struck-out speaker.
     /// </summary>
@@ -39,13 +41,17 @@ public class WindowStudioScreensTests
         var shots = new List<Color32[]>();
         var w = 0;
         var capture = "";
+        var preview = EColor.clear;
         using (var host = new GameHost(options))
         {
             StandardSetup.Register();
             SceneKit.GameplayCamera().backgroundColor = Background;
             var ui = EngineObject.Instantiate(Resources.Load<GameObject>(CommonUILayout.Path)!).GetComponent<CommonUI>()!;
             ui.logoScreen!.gameObject.SetActive(false);
+            new GameObject("GameManager").AddComponent<GameManager>();
             new GameObject("Publish").AddComponent<PublishManager>();
+            CharacterAtlasTemplate.Register();
+            EngineObject.Instantiate(Resources.Load<GameObject>(CharacterAtlasTemplate.Path)!);
             var canvas = SceneKit.Canvas("Game Canvas");
             platform.Renderer.BeforePresent = r =>
             {
@@ -61,7 +67,9 @@ public class WindowStudioScreensTests
             }
 
             var social = EngineObject.Instantiate(Resources.Load<GameObject>(SocialScreenLayout.Path)!, canvas.transform).GetComponent<SocialScreen>()!;
+            social.characterId = 3;
             social.Show();
+            preview = social.characterImage!.sprite!.texture.GetPixel(CharacterAtlasTemplate.PreviewSize / 2, CharacterAtlasTemplate.PreviewSize / 2);
             for (var i = 0; i < 3; i++) host.RunFrame();
             Shoot("social-screen");
             input.Tap((RectTransform)social.notNowButton!.transform);
@@ -87,6 +95,7 @@ public class WindowStudioScreensTests
             RaylibBackendWindowTests.AssertNear(dimmed, At(shot, -520f, -940f), 0.05f);
             RaylibBackendWindowTests.AssertNear(StandardLook.Panel, At(shot, -400f, 300f), 0.05f);
         }
+        RaylibBackendWindowTests.AssertNear(preview, At(0, SocialScreenLayout.PreviewPosition.X, SocialScreenLayout.PreviewPosition.Y));
         RaylibBackendWindowTests.AssertNear(SocialScreenLayout.Instagram, At(0, -280f, -80f));
         RaylibBackendWindowTests.AssertNear(SocialScreenLayout.Facebook, At(0, -280f, -240f));
         RaylibBackendWindowTests.AssertNear(SocialScreenLayout.Twitter, At(0, -280f, -400f));

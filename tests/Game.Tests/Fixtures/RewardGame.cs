@@ -61,7 +61,12 @@ public sealed class RewardGame : IDisposable
 
     public static int Gold => GoldAccount.Get();
 
-    public string? GoldShown() => uiGold.Instance?.GetTextTransform()?.GetComponent<Text>()?.text;
+    /// <summary>What the gold counter shows once its count-up has reached the amount.</summary>
+    public string? GoldShown()
+    {
+        Run(GoldCountUp.Seconds + 0.05f);
+        return uiGold.Instance?.GetTextTransform()?.GetComponent<Text>()?.text;
+    }
 
     public void Dispose()
     {

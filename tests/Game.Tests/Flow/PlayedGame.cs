@@ -61,11 +61,14 @@ public sealed class PlayedGame : IDisposable
         Host.Input.Drag(points);
     }
 
-    /// <summary>A short stroke in the free top corner away from the ball: the ball falls past it.</summary>
+    /// <summary>
+    /// A short stroke near the top on the side away from the ball, clear of the roulette button (top left) and
+    /// below the settings button (top right): the ball falls past it.
+    /// </summary>
     public void DrawMiss()
     {
-        var x = CurrentStageFile().Ball.Position.X > 0 ? -2.5f : 2.2f;
-        Draw([new Vector2(x, 4.5f), new Vector2(x + 0.3f, 4.5f)]);
+        var x = CurrentStageFile().Ball.Position.X > 0 ? -1.5f : 2.2f;
+        Draw([new Vector2(x, 3.9f), new Vector2(x + 0.3f, 3.9f)]);
     }
 
     /// <summary>Taps the centre of the element as the screen shows it and runs until the tap is played.</summary>

@@ -31,7 +31,7 @@ public class IoGameManagerTests : IDisposable
         var manager = go.AddComponent<IoGameManager>();
         (manager.EnglishNamesMakeFile, manager.EnglishNamesGeneratedFile) = ("T/Made", "T/Generated");
         (manager.CountryNamesFile, manager.CountryNamesHighFile) = ("T/Countries", "T/Common");
-        manager.flags.AddRange(flags);
+        if (flags.Length > 0) manager.flagAtlas = new SpriteAtlas("Flags", flags);
         go.SetActive(true);
         return manager;
     }

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.Testing.UI;
 using Vantorel.Standard.Access;
+using Vantorel.Standard.Atlas;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Screens;
 using Vantorel.Standard.UI;
@@ -119,6 +120,17 @@ public class SocialScreenTests : IDisposable
         _host.RunFrames(150);
 
         Assert.Equal(["take 3", "close True"], _heard);
+    }
+
+    [Fact]
+    public void ShowingPutsTheOfferedCharactersPreviewFromTheAtlas()
+    {
+        Assert.Equal("03", _screen.characterImage!.sprite?.name.Replace("(Clone)", ""));
+
+        _screen.characterId = 1;
+        _screen.Show();
+
+        Assert.Same(SpriteAtlasManager.Instance!.GetCharacterPreview(1), _screen.characterImage.sprite);
     }
 
     [Fact]

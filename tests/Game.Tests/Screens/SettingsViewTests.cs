@@ -1,0 +1,234 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Preferences;
+using Engine.Rendering;
+using Engine.Testing;
+using Game.Core;
+using Game.Gameplay;
+using Game.Screens;
+using Game.Tests.Flow;
+using Game.Toolkit;
+using Vantorel.Standard.Device;
+using Vantorel.Standard.UI;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The settings view and the back key in the whole game, on the first stage waiting for its first touch.</summary>
+public class SettingsViewTests : IDisposable
+{
+    private static readonly string[] Keys = [OptionKeys.NotSound, OptionKeys.NotBgsound, OptionKeys.NotVibration];
+
+    private readonly TempDirectory _folder = new("settings-test");
+    private readonly PlayedGame _game;
+    private readonly StageBehaviour _stage;
+
+    public SettingsViewTests()
+    {
+        _game = new PlayedGame(_folder.File("prefs.json"));
+        _stage = _game.WaitForStage("the first stage waits");
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _folder.Dispose();
+    }
+
+    private static CommonUI UI => CommonUI.Instance!;
+
+    private static List<ViewConfig> Views()
+    {
+        var views = new List<ViewConfig>();
+        foreach (var view in ApplicationBehaviourBase.This!.View!.viewList)
+            if (view is ViewConfig config && EngineObject.Alive(config)) views.Add(config);
+        return views;
+    }
+
+    private ViewConfig OpenByButton()
+    {
+        _game.Tap(EngineObject.FindObjectOfType<ButtonConfig>()!.Transform!);
+        _game.Host.RunFrames(1);
+        return Assert.Single(Views());
+    }
+
+    private static ConfigOption Option(ViewConfig view, string key) => view.options.Single(o => o.ID() == key);
+
+    private void Tap(Component element) => _game.Tap((RectTransform)element.transform);
+
+    private void Escape()
+    {
+        _game.Host.Input.KeyPress(KeyCode.Escape);
+        _game.Host.RunFrames(3);
+    }
+
+    private void AssertStageWaits()
+    {
+        Assert.False(_stage.IsPlay());
+        Assert.True(ViewTabToStart.Get()!.gameObject.activeInHierarchy);
+        Assert.Empty(EngineObject.FindObjectsOfType<LineRenderer>());
+    }
+
+    private static void AssertShows(ConfigOption option, bool on)
+    {
+        Assert.Equal(on, option.InverseIs());
+        Assert.Equal(on, option.m_on!.activeSelf);
+        Assert.Equal(on ? ConfigOption.KnobOn : ConfigOption.KnobOff, option.m_switch!.anchoredPosition.X);
+    }
+
+    [Fact]
+    public void TheSettingsButtonOpensTheViewWhoseSwitchesShowStoreAndTakeEffectAtOnce()
+    {
+        var view = OpenByButton();
+        AssertStageWaits();
+        Assert.Equal(3, view.options.Count);
+        foreach (var key in Keys)
+        {
+            AssertShows(Option(view, key), on: true);
+            Assert.Equal(0, PlayerPrefs.GetInt(key, -1));
+        }
+        var loop = EngineObject.FindObjectOfType<BgsoundBehaviour>()!.GetComponentInChildren<Engine.Audio.AudioSource>()!;
+        Assert.True(loop.isPlaying);
+
+        foreach (var key in Keys)
+        {
+            Tap(Option(view, key));
+            AssertShows(Option(view, key), on: false);
+            Assert.Equal(1, PlayerPrefs.GetInt(key, 0));
+        }
+        Assert.False(ConfigFlags.IsSound() || ConfigFlags.IsBgsound() || ConfigFlags.IsVibration());
+        Assert.False(DeviceManager.UseVibrate);
+        Assert.False(loop.isPlaying);
+
+        Tap(view.Close()!);
+        _game.Host.RunFrames(1);
+        Assert.Empty(Views());
+        AssertStageWaits();
+
+        view = OpenByButton();
+        foreach (var key in Keys) AssertShows(Option(view, key), on: false);
+        Tap(Option(view, OptionKeys.NotBgsound));
+        Assert.True(loop.isPlaying);
+    }
+
+    [Fact]
+    public void WithTwoViewsOpenEachWritesBackOnlyWhatChangedInIt()
+    {
+        var lower = OpenByButton();
+        // A second tap on the settings button, which now lies under the first view's dimmer.
+        ViewConfig.ON();
+        _game.Host.RunFrames(1);
+        var upper = Views()[^1];
+        Assert.NotSame(lower, upper);
+
+        Tap(Option(upper, OptionKeys.NotSound));
+        Assert.Equal(1, PlayerPrefs.GetInt(OptionKeys.NotSound, 0));
+        Escape();
+        Assert.Equal([lower], Views());
+        Escape();
+        Assert.Empty(Views());
+        Assert.Equal(1, PlayerPrefs.GetInt(OptionKeys.NotSound, 0));
+        Assert.False(CommonUI.IsExitScreenOpen);
+    }
+
+    /// <summary>What stands open, top-most first.</summary>
+    private static string Open()
+    {
+        var open = new List<string>();
+        if (UI.internetCautionScreen!.gameObject.activeInHierarchy) open.Add("internet");
+        if (UI.cautionScreen!.gameObject.activeInHierarchy) open.Add("caution");
+        if (UI.rateAppScreen!.gameObject.activeInHierarchy) open.Add("rating");
+        if (CommonUI.IsExitScreenOpen) open.Add("exit");
+        foreach (var _ in Views()) open.Add("settings");
+        return string.Join(",", open);
+    }
+
+    [Theory]
+    [InlineData("", "exit")]
+    [InlineData("exit", "")]
+    [InlineData("settings", "")]
+    [InlineData("settings,settings", "settings")]
+    [InlineData("internet,settings", "settings")]
+    [InlineData("caution,settings", "settings")]
+    [InlineData("internet,caution", "caution")]
+    [InlineData("rating,settings", "settings")]
+    public void OneEscapeClosesTheTopMostThingOnly(string before, string after)
+    {
+        var parts = before.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        for (var i = parts.Length - 1; i >= 0; i--)
+        {
+            switch (parts[i])
+            {
+                case "settings" when Views().Count == 0: OpenByButton(); break;
+                case "settings": ViewConfig.ON(); break;
+                case "exit": CommonUI.ShowExitScreen(); break;
+                case "internet": CommonUI.ShowInternetCautionScreen(); break;
+                case "caution": CommonUI.ShowCautionScreen("Head", "Body"); break;
+                case "rating": CommonUI.ShowRateAppScreen(null); break;
+            }
+        }
+        _game.Host.RunFrames(1);
+        Assert.Equal(before, Open());
+
+        Escape();
+
+        Assert.Equal(after, Open());
+        Assert.False(Application.isQuitRequested);
+        AssertStageWaits();
+    }
+
+    [Fact]
+    public void TheExitQuestionsOkAsksToQuitAndItsNoOnlyClosesIt()
+    {
+        Escape();
+        Tap(UI.exitScreen!.noButton!);
+        Assert.Equal("", Open());
+        Assert.False(Application.isQuitRequested);
+        AssertStageWaits();
+
+        Escape();
+        Tap(UI.exitScreen.okButton!);
+        Assert.True(Application.isQuitRequested);
+    }
+
+    [Fact]
+    public void TapsThatCloseACommonDialogOverTheWaitingStageNeitherStartItNorDraw()
+    {
+        CommonUI.ShowInternetCautionScreen();
+        _game.Host.RunFrames(1);
+        // A stroke on the dimmer, then the OK.
+        _game.Draw([new System.Numerics.Vector2(-1f, -2f), new System.Numerics.Vector2(1f, -2.5f)]);
+        _game.Host.Test.RunUntil(() => _game.Host.Input.Pending == 0, 120, "the stroke is played");
+        AssertStageWaits();
+        Tap(UI.internetCautionScreen!.okButton!);
+        Assert.Equal("", Open());
+        AssertStageWaits();
+
+        // The bare stage takes the same stroke.
+        _game.Draw([new System.Numerics.Vector2(-1f, -2f), new System.Numerics.Vector2(1f, -2.5f)]);
+        _game.Host.RunFrames(1);
+        Assert.True(_stage.IsPlay());
+        Assert.NotEmpty(EngineObject.FindObjectsOfType<LineRenderer>());
+    }
+
+    [Theory]
+    [InlineData(null, true, true)]
+    [InlineData(null, false, false)]
+    [InlineData("javascript:alert(1)", true, false)]
+    [InlineData("mailto:someone@example.com", true, false)]
+    [InlineData("file:///etc/passwd", true, false)]
+    [InlineData("ftp://vantorel.example/privacy", true, false)]
+    public void ThePrivacyLinkOpensOnlyAWebAddressAndOfflineShowsTheInternetNotice(string? url, bool online, bool opens)
+    {
+        var view = OpenByButton();
+        var button = view.GetComponentInChildren<ButtonPrivacyPolicy>()!;
+        if (url is not null) button.url = url;
+        _game.Host.Test.Platform.Device.InternetReachable = online;
+
+        Tap(button);
+
+        var requested = _game.Host.Test.Platform.UrlOpener.Requested;
+        if (opens) Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], requested);
+        else Assert.Empty(requested);
+        Assert.Equal(!online, UI.internetCautionScreen!.gameObject.activeInHierarchy);
+    }
+}
