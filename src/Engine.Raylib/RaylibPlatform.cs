@@ -9,16 +9,20 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class RaylibPlatform : IDisposable
 {
-    private RaylibPlatform(RaylibWindow window, RaylibRenderBackend renderer, RaylibInputSource input, RaylibAudioBackend audio)
+    private RaylibPlatform(RaylibWindow window, RaylibRenderBackend renderer, RaylibInputSource input, RaylibAudioBackend audio, int targetFps)
     {
         Window = window;
         Renderer = renderer;
+        Presenter = new ChangedFramePresenter(renderer, targetFps);
         Input = input;
         Audio = audio;
     }
 
     public RaylibWindow Window { get; }
     public RaylibRenderBackend Renderer { get; }
+
+    /// <summary>What the host draws through: <see cref="Renderer"/>, with frames that did not change left on screen.</summary>
+    public ChangedFramePresenter Presenter { get; }
     public RaylibInputSource Input { get; }
     public RaylibAudioBackend Audio { get; }
 
@@ -34,7 +38,7 @@ public sealed class RaylibPlatform : IDisposable
         Font.defaultPath = SystemFonts.Find(fontSetting);
         if (Font.defaultPath is null)
             Engine.Diagnostics.Log.Warning("No TrueType font found (DejaVu Sans or the GAME_FONT file); text uses the built-in font.");
-        return new RaylibPlatform(window, new RaylibRenderBackend(), new RaylibInputSource(), new RaylibAudioBackend());
+        return new RaylibPlatform(window, new RaylibRenderBackend(), new RaylibInputSource(), new RaylibAudioBackend(), targetFps);
     }
 
     /// <summary>Host options for the desktop: stopwatch clock, Raylib input, renderer, audio and window.</summary>
@@ -42,7 +46,7 @@ public sealed class RaylibPlatform : IDisposable
     {
         Clock = new StopwatchClock(),
         Input = Input,
-        Renderer = Renderer,
+        Renderer = Presenter,
         Audio = Audio,
         Window = Window,
     };

@@ -26,6 +26,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private int _nextTexture = 1;
     private int _nextFont = 1;
     private float _height;
+    private bool _rendererChecked;
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
@@ -33,6 +34,11 @@ public sealed class RaylibRenderBackend : IRenderBackend
     public void BeginFrame()
     {
         RL.BeginDrawing();
+        if (!_rendererChecked)
+        {
+            _rendererChecked = true;
+            GlRenderer.TurnOffMultisampleInSoftware();
+        }
         Rlgl.DisableBackfaceCulling();
         _height = Height;
     }

@@ -10,6 +10,8 @@ public sealed class RawAetherScene
 
     public RawAetherScene()
     {
+        // The engine's world steps without the library's time-of-impact pass (see PhysicsSystem): the same here.
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _world = new World(new AVector2(0f, -9.81f));
         AddStatic(StackLayout.FloorCenter, StackLayout.FloorSize);
         AddStatic(StackLayout.LeftWallCenter, StackLayout.WallSize);

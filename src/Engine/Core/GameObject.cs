@@ -169,6 +169,7 @@ public sealed class GameObject : EngineObject
         component._gameObject = this;
         component._sequence = Runtime.NextSequence();
         _components.Add(component);
+        if (component is Behaviour) Physics.ContactReceivers.For(component.GetType());
     }
 
     internal bool ComputeActiveInHierarchy()

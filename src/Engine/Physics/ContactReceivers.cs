@@ -21,6 +21,14 @@ internal static class ContactReceivers
 
     public static ContactCallbacks For(Type type) => Cache.GetOrAdd(type, static t => Scan(t));
 
+    /// <summary>
+    /// Whether any behaviour class met so far overrides a Stay callback. Every behaviour's class is looked at when
+    /// the behaviour joins an object, so while this is false no touching pair has anyone to tell it still touches.
+    /// </summary>
+    public static bool AnyStay => s_anyStay;
+
+    private static volatile bool s_anyStay;
+
     public static ContactCallbacks Flag(ContactEventKind kind, bool trigger) => (kind, trigger) switch
     {
         (ContactEventKind.Enter, false) => ContactCallbacks.CollisionEnter,
@@ -54,6 +62,7 @@ internal static class ContactReceivers
                 if (m is not null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Behaviour))
                 {
                     result |= flag;
+                    if (flag is ContactCallbacks.CollisionStay or ContactCallbacks.TriggerStay) s_anyStay = true;
                     break;
                 }
             }

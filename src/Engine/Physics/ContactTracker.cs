@@ -25,6 +25,14 @@ internal sealed class ContactTracker
     private int _step;
     private int _suspendedCount;
 
+    public ContactTracker()
+    {
+        // Pairs ready for the first contacts of a scene, so they do not allocate in its frames.
+        for (int i = 0; i < PooledPairs; i++) _pool.Push(new ContactPair());
+    }
+
+    private const int PooledPairs = 256;
+
     /// <summary>
     /// While set, contacts that end are taken as interrupted by the engine (fixture rebuild, body type change)
     /// rather than separated: their pair waits for the next step before reporting Exit.
@@ -103,11 +111,13 @@ internal sealed class ContactTracker
     /// <summary>
     /// After a step: reports Exit for pairs whose contacts did not come back, and Stay for touching pairs with a
     /// non-static awake body. <paramref name="anyAwake"/> false (no body of the world is awake) means no pair stays,
-    /// so a world at rest skips the scan unless a pair waits to be judged.
+    /// and so does a process where no behaviour class overrides a Stay callback: the scan is then skipped unless a
+    /// pair waits to be judged.
     /// </summary>
     public void AfterStep(bool anyAwake)
     {
-        if (!anyAwake && _suspendedCount == 0) return;
+        bool stay = anyAwake && ContactReceivers.AnyStay;
+        if (!stay && _suspendedCount == 0) return;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
             var pair = _active[i];
@@ -120,7 +130,7 @@ internal sealed class ContactTracker
                 }
                 continue;
             }
-            if (pair.EnteredStep == _step || pair.Contacts.Count == 0) continue;
+            if (!stay || pair.EnteredStep == _step || pair.Contacts.Count == 0) continue;
             var flag = pair.IsTrigger ? ContactCallbacks.TriggerStay : ContactCallbacks.CollisionStay;
             if (!EitherAwake(pair.Contacts[0]) || ((pair.A.Receivers | pair.B.Receivers) & flag) == 0) continue;
             EmitStay(pair);

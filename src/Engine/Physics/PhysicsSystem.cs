@@ -39,6 +39,7 @@ public sealed class PhysicsSystem : IEngineSystem
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _appliedGravity = Physics2D.gravity;
         _world = new World(_appliedGravity.ToAether());
+        WorldPools.Prime(_world);
         _world.ContactManager.BeginContact = _tracker.OnBegin;
         _world.ContactManager.EndContact = _tracker.OnEnd;
         _appliedMatrixVersion = Physics2D.Matrix.Version;

@@ -95,7 +95,7 @@ public static class StageFileReader
 
     private static StageObstacle ReadObstacle(JsonElement e, string path)
     {
-        var o = StageJsonObject.Open(e, path, "shape", "x", "y", "width", "height", "radius", "angle", "spin");
+        var o = StageJsonObject.Open(e, path, "shape", "x", "y", "width", "height", "radius", "angle", "spin", "move", "swing");
         var shapeText = o.Text("shape", 10);
         var shape = shapeText switch
         {
@@ -110,11 +110,24 @@ public static class StageFileReader
         {
             if (o.Has("radius")) throw new StageFileException(o.Field("radius"), "unknown element for a box");
             var size = new Vector2(o.Number("width", 0.05f, MaxSize), o.Number("height", 0.05f, MaxSize));
-            return new StageObstacle(shape, position, size, 0f, angle, spin);
+            return WithMotion(o, new StageObstacle(shape, position, size, 0f, angle, spin));
         }
         if (o.Has("width")) throw new StageFileException(o.Field("width"), "unknown element for a circle");
         if (o.Has("height")) throw new StageFileException(o.Field("height"), "unknown element for a circle");
-        return new StageObstacle(shape, position, Vector2.Zero, o.Number("radius", 0.05f, MaxSize / 2f), angle, spin);
+        return WithMotion(o, new StageObstacle(shape, position, Vector2.Zero, o.Number("radius", 0.05f, MaxSize / 2f), angle, spin));
+    }
+
+    private static StageObstacle WithMotion(StageJsonObject o, StageObstacle obstacle)
+    {
+        if (o.Has("swing"))
+        {
+            var swing = StageJsonObject.Open(o.Required("swing"), o.Field("swing"), "angle", "time");
+            obstacle = obstacle with { Swing = swing.Number("angle", -360f, 360f), SwingTime = swing.Number("time", 0.2f, 30f) };
+        }
+        if (!o.Has("move")) return obstacle;
+        var move = StageJsonObject.Open(o.Required("move"), o.Field("move"), "x", "y", "time");
+        var offset = new Vector2(move.Number("x", -Extent, Extent, 0f), move.Number("y", -Extent, Extent, 0f));
+        return obstacle with { Move = offset, MoveTime = move.Number("time", 0.2f, 30f) };
     }
 
     private static Vector2 ReadPoint(JsonElement e, string path)

@@ -20,6 +20,12 @@ public static class StageSceneBuilder
 
     /// <summary>The pin's silhouette, shared by its collider and its look.</summary>
     public static readonly Vector2[] PinOutline = Art.GameArt.PinOutline(0.55f);
+
+    /// <summary>
+    /// The pin's collider: its silhouette thinned to within 0.006 (about half a pixel in the default window), which
+    /// splits into 6 convex pieces instead of 21; pins side by side then make a few dozen contacts, not hundreds.
+    /// </summary>
+    public static readonly Vector2[] PinColliderOutline = Thinned(PinOutline, 0.006f);
     public static readonly Vector2 WallSize = new(1f, 30f);
 
     /// <summary>Creates the stage's objects in the scene being built.</summary>
@@ -56,7 +62,7 @@ public static class StageSceneBuilder
     private static void AddPin(Transform parent, StagePin entry, int index)
     {
         var go = Child(parent, $"Pin{index + 1}", entry.Position, entry.Angle, GameLayerIndex.nPin);
-        go.AddComponent<PolygonCollider2D>().points = PinOutline;
+        go.AddComponent<PolygonCollider2D>().points = PinColliderOutline;
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = PinMass;
         body.constraints = RigidbodyConstraints2D.FreezeAll;
@@ -97,9 +103,19 @@ public static class StageSceneBuilder
             StageLook.DressBox(go, entry.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
-        if (entry.Spin == 0f) return;
+        if (entry.Spin == 0f && entry.Move == Vector2.Zero && entry.Swing == 0f) return;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
+        if (entry.Spin != 0f) go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
+        if (entry.Swing != 0f)
+        {
+            var swing = go.AddComponent<Swing>();
+            swing.angle = entry.Swing;
+            swing.time = entry.SwingTime;
+        }
+        if (entry.Move == Vector2.Zero) return;
+        var shuttle = go.AddComponent<Shuttle>();
+        shuttle.offset = new Vector3(entry.Move, 0f);
+        shuttle.time = entry.MoveTime;
     }
 
     private static void AddWall(Transform parent, SIDE side)
@@ -121,6 +137,17 @@ public static class StageSceneBuilder
         camera.cullingMask = ~(1 << LayerIndex.nUI);
         go.AddComponent<GameCamera>();
         StageLook.AddBackground(camera, CameraSize);
+    }
+
+    private static Vector2[] Thinned(Vector2[] outline, float tolerance)
+    {
+        var points = new Vector3[outline.Length];
+        for (var i = 0; i < outline.Length; i++) points[i] = new Vector3(outline[i], 0f);
+        var kept = new List<Vector3>();
+        new PolylineSimplifier().Simplify(points, tolerance, kept);
+        var result = new Vector2[kept.Count];
+        for (var i = 0; i < kept.Count; i++) result[i] = new Vector2(kept[i].X, kept[i].Y);
+        return result;
     }
 
     private static GameObject Child(Transform parent, string name, Vector2 position, float angle, int layer)

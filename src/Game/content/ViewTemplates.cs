@@ -108,8 +108,10 @@ public static class ViewTemplates
         Stretch((RectTransform)root.transform);
         root.AddComponent<ViewTabToStart>();
 
-        var label = Element(root.transform, "Label", new Vector2(0f, 0f), new Vector2(720f, 150f));
-        label.anchorMin = label.anchorMax = new Vector2(0.5f, 0.55f);
+        // Right under the level caption, above the highest point a stage puts its parts at (world y 3.2), so the
+        // label never hides the ball, a pin or an obstacle.
+        var label = Element(root.transform, "Label", new Vector2(0f, -250f), new Vector2(720f, 150f));
+        label.anchorMin = label.anchorMax = new Vector2(0.5f, 1f);
         var pill = label.gameObject.AddComponent<Image>();
         pill.color = GameArt.Panel;
         pill.cornerRadius = 75f;

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
+using Engine.Rendering;
+using System.Runtime.InteropServices;
 using Game.Core;
 using Game.Screens;
 
@@ -9,19 +11,25 @@ namespace Game.Gameplay;
 
 /// <summary>
 /// The stage's drawer: a drag onto a collider of the "Default" layer ends the line; a finished line becomes a
-/// dynamic body of mass 3 (one polygon path per triangle of the drawn band) and releases the ball. One line per
+/// dynamic body of mass 3 (one quad per segment of the thinned band) and releases the ball. One line per
 /// start of play: the drawer switches itself off until the stage clears it.
 /// </summary>
 public class DrawlineBehaviour : DrawlineBase
 {
     public const float LineMass = 3f;
 
+    /// <summary>How far (world units) the line's collider may stray from the drawn points: a fifth of the half width.</summary>
+    public const float ColliderTolerance = LineWidth * 0.1f;
+
     private static DrawlineBehaviour? instance;
 
     [NonSerialized] private Rigidbody2D? body;
     [NonSerialized] private readonly List<Vector3> bakedVertices = new();
     [NonSerialized] private readonly List<int> bakedTriangles = new();
-    [NonSerialized] private readonly Vector2[] pathBuffer = new Vector2[3];
+    [NonSerialized] private readonly Vector2[] pathBuffer = new Vector2[4];
+    [NonSerialized] private readonly List<Vector3> keptPoints = new();
+    [NonSerialized] private readonly PolylineSimplifier simplifier = new();
+    [NonSerialized] private Vector3[] drawnPoints = new Vector3[64];
 
     public static DrawlineBehaviour? Get() => EngineObject.Alive(instance) ? instance : null;
 
@@ -88,25 +96,31 @@ public class DrawlineBehaviour : DrawlineBase
         SetEnabled(true);
     }
 
-    /// <summary>The drawn band becomes the line's collider, the drawer gets a body of mass 3, the ball is released.</summary>
+    /// <summary>
+    /// The drawn line becomes the line's collider, the drawer gets a body of mass 3, the ball is released. The
+    /// collider is the band of the line thinned to within <see cref="ColliderTolerance"/> of the drawn points: one
+    /// convex quad per remaining segment. A shape per drawn triangle made the body's first contacts with pins cost
+    /// seconds in one frame, since the physics library compares every new pair with each contact the body has.
+    /// </summary>
     public override void Complete()
     {
         var line = Renderer();
         if (line is not null)
         {
+            if (drawnPoints.Length < line.positionCount) drawnPoints = new Vector3[Math.Max(line.positionCount, drawnPoints.Length * 2)];
+            var count = line.GetPositions(drawnPoints);
+            keptPoints.Clear();
+            simplifier.Simplify(drawnPoints.AsSpan(0, count), ColliderTolerance, keptPoints);
             bakedVertices.Clear();
             bakedTriangles.Clear();
-            line.BakeMesh(bakedVertices, bakedTriangles);
+            LineBand.Build(CollectionsMarshal.AsSpan(keptPoints), line.startWidth * line.widthMultiplier,
+                line.endWidth * line.widthMultiplier, 0, 0, bakedVertices, bakedTriangles);
             var collider = line.gameObject.AddComponent<PolygonCollider2D>();
-            collider.pathCount = bakedTriangles.Count / 3;
-            for (var i = 0; i + 2 < bakedTriangles.Count; i += 3)
+            collider.pathCount = bakedVertices.Count / 4;
+            for (var i = 0; i + 3 < bakedVertices.Count; i += 4)
             {
-                for (var k = 0; k < 3; k++)
-                {
-                    var v = bakedVertices[bakedTriangles[i + k]];
-                    pathBuffer[k] = new Vector2(v.X, v.Y);
-                }
-                collider.SetPath(i / 3, pathBuffer);
+                for (var k = 0; k < 4; k++) pathBuffer[k] = new Vector2(bakedVertices[i + k].X, bakedVertices[i + k].Y);
+                collider.SetPath(i / 4, pathBuffer);
             }
         }
         body = gameObject.AddComponent<Rigidbody2D>();

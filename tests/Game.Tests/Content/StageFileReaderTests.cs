@@ -9,7 +9,8 @@ public class StageFileReaderTests : IDisposable
     private const string Good = """
         { "name": "Ok", "ball": { "x": 0, "y": 2 }, "pins": [ { "x": 1, "y": 0 } ],
           "blocks": [ { "x": 0, "y": -1, "width": 2, "height": 0.5, "score": { "phase": 2, "value": 30 } } ],
-          "obstacles": [ { "shape": "circle", "x": 1, "y": 1, "radius": 0.3, "spin": 45 } ],
+          "obstacles": [ { "shape": "circle", "x": 1, "y": 1, "radius": 0.3, "spin": 45 },
+                         { "shape": "box", "x": 0, "y": 1, "width": 1, "height": 0.2, "move": { "x": 1.5, "time": 2 }, "swing": { "angle": -30, "time": 1 } } ],
           "solution": [[0, 0], [1, 1]] }
         """;
 
@@ -29,6 +30,9 @@ public class StageFileReaderTests : IDisposable
         Assert.Equal((2, 30), (stage.Blocks[0].Phase, stage.Blocks[0].Value));
         Assert.Equal(ObstacleShape.Circle, stage.Obstacles[0].Shape);
         Assert.Equal(45f, stage.Obstacles[0].Spin);
+        Assert.Equal(System.Numerics.Vector2.Zero, stage.Obstacles[0].Move);
+        Assert.Equal((new System.Numerics.Vector2(1.5f, 0f), 2f), (stage.Obstacles[1].Move, stage.Obstacles[1].MoveTime));
+        Assert.Equal((-30f, 1f), (stage.Obstacles[1].Swing, stage.Obstacles[1].SwingTime));
         Assert.Equal(2, stage.Solution.Count);
     }
 
@@ -44,6 +48,9 @@ public class StageFileReaderTests : IDisposable
     [InlineData("\"blocks\": [ { \"x\": 0, \"y\": 0, \"width\": 1, \"height\": 1, \"score\": { \"value\": 1.5 } } ],", "blocks[0].score.value")]
     [InlineData("\"obstacles\": [ { \"shape\": \"star\", \"x\": 0, \"y\": 0 } ],", "obstacles[0].shape")]
     [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"width\": 1 } ],", "obstacles[0].width")]
+    [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"move\": { \"x\": 1 } } ],", "obstacles[0].move.time")]
+    [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"move\": { \"x\": 1, \"time\": 0 } } ],", "obstacles[0].move.time")]
+    [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"swing\": { \"time\": 1 } } ],", "obstacles[0].swing.angle")]
     [InlineData("\"solution\": [[0, 0, 0], [1, 1]],", "solution[0]")]
     [InlineData("\"solution\": [[0, 0]],", "solution")]
     [InlineData("\"solution\": [[0, 0], [1, 99]],", "solution[1][1]")]

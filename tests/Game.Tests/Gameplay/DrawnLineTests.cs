@@ -128,8 +128,33 @@ public class DrawnLineTests : IDisposable
         Assert.Equal(4, Drawer.PointCount);
         Assert.NotNull(Drawer.Body);
         var collider = Drawer.Renderer()!.GetComponent<PolygonCollider2D>()!;
-        Assert.Equal(6, collider.pathCount);
-        Assert.Equal(6, collider.shapeCount);
+        Assert.Equal(3, collider.pathCount);
+        Assert.Equal(3, collider.shapeCount);
+    }
+
+    [Theory]
+    [InlineData(400, 0.3f)]
+    [InlineData(1200, 0.5f)]
+    public void ADenseWavyStrokeBecomesAFewPiecesThatStillCoverEveryDrawnPoint(int points, float amplitude)
+    {
+        Load();
+        var stroke = new List<Vector2>();
+        for (var i = 0; i < points; i++)
+        {
+            var t = i / (float)(points - 1);
+            stroke.Add(StageRun.ToScreen(new Vector2(-1.9f + 3.8f * t, amplitude * MathF.Sin(t * MathF.PI * 12f))));
+        }
+        _host.Input.Drag(stroke);
+
+        _host.RunFrames(points + 2);
+
+        var collider = Drawer.Renderer()!.GetComponent<PolygonCollider2D>()!;
+        Assert.NotNull(Drawer.Body);
+        Assert.InRange(collider.shapeCount, 12, 100);
+        // Points where two pieces meet lie on their edges: each drawn point is to be within a hair of the collider.
+        var lineLayer = 1 << Drawer.Renderer()!.gameObject.layer;
+        foreach (var p in WorldPoints())
+            Assert.True(Physics2D.OverlapCircle(p, 0.002f, lineLayer) == collider, $"drawn point {p} is outside the line's collider");
     }
 
     [Fact]

@@ -62,6 +62,31 @@ public class ShippedStageTests : IDisposable
         Assert.Empty(PinUpright());
     }
 
+    /// <summary>Stages from the eleventh on, in play order: the straight stroke from the first to the last point of the
+    /// solution is not enough.</summary>
+    public static TheoryData<string, int, int> LaterStageFilesOnScreens()
+    {
+        var data = new TheoryData<string, int, int>();
+        var stages = StageCatalog.Stages;
+        for (var i = FirstStageWithoutStraightAnswer - 1; i < stages.Count; i++)
+        foreach (var (width, height) in Screens)
+            data.Add(stages[i].FileName, width, height);
+        return data;
+    }
+
+    private const int FirstStageWithoutStraightAnswer = 11;
+
+    [Theory]
+    [MemberData(nameof(LaterStageFilesOnScreens))]
+    public void FromTheEleventhStageOnTheStraightChordOfTheSolutionDoesNotClear(string fileName, int width, int height)
+    {
+        var stage = StageRun.Shipped(fileName);
+        var run = StageRun.Load(_host, stage, width, height);
+        run.Draw([stage.Solution[0], stage.Solution[^1]]);
+
+        Assert.DoesNotContain("clear", run.RunToEnd());
+    }
+
     /// <summary>A tap (the ball is let go with no line to guide it) and a short stroke, in the top corner away from the ball.</summary>
     public static TheoryData<string, int, int, float> StageFilesWithMisses()
     {

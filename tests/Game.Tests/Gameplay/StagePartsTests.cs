@@ -91,6 +91,53 @@ public class StagePartsTests : IDisposable
     }
 
     [Fact]
+    public void AMovingPartTravelsToItsOffsetAndBackForEverAndItsBodyGoesWithIt()
+    {
+        var moving = new StageObstacle(ObstacleShape.Box, new Vector2(-1f, 0f), new Vector2(0.6f, 0.2f), 0f, 0f, 0f)
+            { Move = new Vector2(2f, 0.5f), MoveTime = 1f };
+        StageRun.Load(_host, StageRun.File(new StageBall(new Vector2(0f, 4f), 0.3f), [new StagePin(new Vector2(2f, -3f), 0f)], [], [moving]));
+        var part = GameObject.Find("Obstacle1")!;
+        Vector2 At() => new(part.transform.position.X, part.transform.position.Y);
+        var body = part.GetComponent<Engine.Physics.Rigidbody2D>()!;
+
+        var seen = new List<Vector2>();
+        foreach (var seconds in new[] { 1f, 2f, 3f })
+        {
+            _host.Test.RunUntil(() => Time.time >= seconds + 0.05f, 200, $"{seconds} s pass");
+            seen.Add(At());
+        }
+
+        Assert.True(Vector2.Distance(new Vector2(1f, 0.5f), seen[0]) < 0.15f, $"after 1 s at {seen[0]}");
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0f), seen[1]) < 0.15f, $"after 2 s at {seen[1]}");
+        Assert.True(Vector2.Distance(new Vector2(1f, 0.5f), seen[2]) < 0.15f, $"after 3 s at {seen[2]}");
+        Assert.Equal(Engine.Physics.RigidbodyType2D.Kinematic, body.bodyType);
+        Assert.True(Vector2.Distance(At(), body.position) < 0.05f, $"body at {body.position}, part at {At()}");
+    }
+
+    [Fact]
+    public void ASwingingPartTurnsToItsAngleAndBackForEverAndItsBodyTurnsWithIt()
+    {
+        var swinging = new StageObstacle(ObstacleShape.Box, new Vector2(0f, 0f), new Vector2(1f, 0.2f), 0f, 10f, 0f)
+            { Swing = 60f, SwingTime = 1f };
+        StageRun.Load(_host, StageRun.File(new StageBall(new Vector2(-2f, 4f), 0.3f), [new StagePin(new Vector2(2f, -3f), 0f)], [], [swinging]));
+        var part = GameObject.Find("Obstacle1")!;
+        var body = part.GetComponent<Engine.Physics.Rigidbody2D>()!;
+        float Angle() => QuaternionUtil.ToEuler(part.transform.rotation).Z;
+
+        var seen = new List<float>();
+        foreach (var seconds in new[] { 1.1f, 2.15f, 3.2f })
+        {
+            _host.Test.RunUntil(() => Time.time >= seconds, 200, $"{seconds} s pass");
+            seen.Add(Angle());
+        }
+
+        Assert.Equal(70f, seen[0], 3f);
+        Assert.Equal(10f, seen[1], 3f);
+        Assert.Equal(70f, seen[2], 3f);
+        Assert.Equal(Angle(), body.rotation, 1f);
+    }
+
+    [Fact]
     public void RotationTurnsAQuarterPerSecondAndASpinDiesAwayInOneSecondOfPhysicsTime()
     {
         var turner = new GameObject("Turner").AddComponent<Rotation>();
