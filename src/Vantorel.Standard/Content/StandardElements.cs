@@ -43,6 +43,16 @@ public static class StandardElements
         return label;
     }
 
+    /// <summary>A rounded panel in the screens' panel colour, centred on its parent.</summary>
+    public static RectTransform Panel(Transform parent, Vector2 size)
+    {
+        var panel = Element(parent, "Panel", Vector2.Zero, size);
+        var image = panel.gameObject.AddComponent<Image>();
+        image.color = StandardLook.Panel;
+        image.cornerRadius = 48f;
+        return panel;
+    }
+
     /// <summary>A rounded button with a caption that shrinks a little while it is pressed.</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 position, Vector2 size, Color color)
     {

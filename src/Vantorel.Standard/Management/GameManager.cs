@@ -72,7 +72,7 @@ public class GameManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) OnClickBackButton();
+        if (Engine.Input.Input.GetKeyDown(KeyCode.Escape)) OnClickBackButton();
     }
 
     /// <summary>Runs the routine on the manager, so it goes on when the caller's object is closed or switched off.</summary>
