@@ -86,6 +86,29 @@ public class RouletteRewardTests
     }
 
     [Fact]
+    public void ThePinCoversNoAmountOnTheWheelBeforeOrAfterASpin()
+    {
+        using var game = new RewardGame();
+        game.Tap((RectTransform)RouletteButton().transform);
+        var view = RouletteReward.Instance!;
+        game.Host.RunFrames(1);
+        AssertPinClear(view);
+        game.Tap((RectTransform)view.m_roll!.transform);
+        game.Host.Test.RunUntil(() => !view.IsSpin(), 200, "the spin ends");
+        game.Host.RunFrames(1);
+        AssertPinClear(view);
+    }
+
+    private static void AssertPinClear(RouletteReward view)
+    {
+        var pin = Engine.UI.RectTransformUtility.GetScreenRect(view.m_pin!);
+        var covered = view.GetComponentsInChildren<FollowTarget>()
+            .Select(f => Engine.UI.RectTransformUtility.GetScreenRect((RectTransform)f.transform))
+            .Where(r => r.Overlaps(pin)).ToList();
+        Assert.True(covered.Count == 0, $"the pin {pin} covers the amount at {string.Join(", ", covered)}");
+    }
+
+    [Fact]
     public void WithNoFreeRollDueOnlyTheReRollShowsAndItSpinsWithoutTouchingTheStampAndPaysEachSpinOnce()
     {
         var clock = new FakeLocalClock();
