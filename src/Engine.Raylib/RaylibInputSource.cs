@@ -5,8 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Reads Raylib's input once per frame into the engine's input state: mouse buttons 0-2 (a press and a release
-/// within one frame both count), the pointer flipped to a bottom-left origin, keys, and touches on touch
+/// Reads Raylib's input once per frame into the engine's input state: mouse buttons 0-2, the pointer flipped to a
+/// bottom-left origin, keys (a press and a release within one frame both count), and touches on touch
 /// platforms (the desktop mouse gives none, so mouse and touch never double up).
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
@@ -14,6 +14,7 @@ public sealed class RaylibInputSource : IInputSource
     private readonly bool _touchPlatform = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly HashSet<int> _seen = new();
+    private readonly HashSet<int> _queuedKeys = new();
 
     public void Poll(InputState state)
     {
@@ -29,10 +30,15 @@ public sealed class RaylibInputSource : IInputSource
             if (released) state.ReleaseMouseButton(b);
             if (!pressed && !released) state.SetMouseButton(b, RL.IsMouseButtonDown(button));
         }
+        // A key pressed and released again between two polls leaves no down state, only an entry in Raylib's queue
+        // of pressed keys: it counts as a press and a release in this frame, so a quick tap of Escape is not lost.
+        _queuedKeys.Clear();
+        for (var queued = RL.GetKeyPressed(); queued != 0; queued = RL.GetKeyPressed()) _queuedKeys.Add(queued);
         foreach (var (key, code) in RaylibKeyMap.Keys)
         {
             var pressed = RL.IsKeyPressed(key);
             var released = RL.IsKeyReleased(key);
+            if (!pressed && !released && _queuedKeys.Contains((int)key) && !RL.IsKeyDown(key)) pressed = released = true;
             if (pressed) state.PressKey(code);
             if (released) state.ReleaseKey(code);
             if (!pressed && !released) state.SetKey(code, RL.IsKeyDown(key));

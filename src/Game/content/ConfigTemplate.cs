@@ -64,6 +64,7 @@ public static class ConfigTemplate
         root.AddComponent<Image>().color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
 
         var panel = Element(root.transform, "Panel", Vector2.Zero, PanelSize);
+        panel.gameObject.AddComponent<FitInParent>();
         var panelImage = panel.gameObject.AddComponent<Image>();
         panelImage.color = GameArt.Panel;
         panelImage.cornerRadius = 56f;

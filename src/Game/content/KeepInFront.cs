@@ -12,6 +12,10 @@ public class KeepInFront : Behaviour
 {
     public int rank = 1;
 
+    /// <summary>Rises only over views that carry their own rank (the reward pop-ups), not over the others (the
+    /// settings and result views, whose dimmers then cover it as they cover the rest of the screen).</summary>
+    public bool overRankedOnly;
+
     protected override void LateUpdate()
     {
         var t = transform;
@@ -22,7 +26,7 @@ public class KeepInFront : Behaviour
             var later = parent.GetChild(i);
             if (later.GetComponent<ViewBehaviour>() is null) continue;
             var other = later.GetComponent<KeepInFront>();
-            if (other is not null && other.rank >= rank) continue;
+            if (other is null ? overRankedOnly : other.rank >= rank) continue;
             t.SetAsLastSibling();
             return;
         }

@@ -39,6 +39,7 @@ public static class RewardTemplates
         Stretch((RectTransform)root.transform);
         Dimmer(root.transform, RewardArt.Dimmer);
         var panel = Element(root.transform, "Panel", Vector2.Zero, panelSize);
+        panel.gameObject.AddComponent<FitInParent>();
         var image = panel.gameObject.AddComponent<Image>();
         image.color = GameArt.Panel.WithAlpha(1f);
         image.cornerRadius = 56f;

@@ -19,6 +19,9 @@ public static class RouletteRewardTemplate
     public static readonly Vector2 PanelSize = new(980f, 1360f);
     public const float WheelRadius = 380f;
     public const float PinRadius = 340f;
+
+    /// <summary>Radius of the amounts' centres: inside the pin's point, so the pin never covers the amount under it.</summary>
+    public const float LabelRadius = 230f;
     public static readonly Vector2 WheelCentre = new(0f, 80f);
     public static readonly Vector2 ButtonSize = new(560f, 170f);
 
@@ -48,8 +51,8 @@ public static class RouletteRewardTemplate
             rect.gameObject.AddComponent<Image>().color = Color.clear;
             var gold = SectionGold[i];
             rect.gameObject.AddComponent<RouletteRewardSection>().nGold = gold;
-            amounts[i] = (Element(rect, "LabelPoint", new Vector2(0f, 10f), Vector2.Zero), gold,
-                WheelCentre + new Vector2(-(mid + 10f) * MathF.Sin(radians), (mid + 10f) * MathF.Cos(radians)));
+            amounts[i] = (Element(rect, "LabelPoint", new Vector2(0f, LabelRadius - mid), Vector2.Zero), gold,
+                WheelCentre + new Vector2(-LabelRadius * MathF.Sin(radians), LabelRadius * MathF.Cos(radians)));
         }
         // The amounts stand over the wheel, upright, each following its section's point as the wheel turns.
         foreach (var (point, gold, at) in amounts)

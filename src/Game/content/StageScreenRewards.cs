@@ -33,7 +33,9 @@ public static class StageScreenRewards
         GoldCountUp.Attach(amount);
         gold.gameObject.AddComponent<uiGold>();
         // Over the dimmer of a reward pop-up, so the coins it pays are seen to arrive.
-        gold.gameObject.AddComponent<KeepInFront>().rank = 2;
+        var front = gold.gameObject.AddComponent<KeepInFront>();
+        front.rank = 2;
+        front.overRankedOnly = true;
 
         var button = Corner(canvas, RouletteName, new Vector2(24f + RouletteSize.X / 2f, -140f - RouletteSize.Y / 2f), RouletteSize);
         var wheel = button.gameObject.AddComponent<Image>();

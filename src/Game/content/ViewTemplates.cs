@@ -54,6 +54,7 @@ public static class ViewTemplates
         root.AddComponent<TView>();
 
         var panel = Element(root.transform, "Panel", Vector2.Zero, PanelSize);
+        panel.gameObject.AddComponent<FitInParent>();
         var panelImage = panel.gameObject.AddComponent<Image>();
         panelImage.color = GameArt.Panel;
         panelImage.cornerRadius = 56f;

@@ -58,12 +58,19 @@ public class DrawlineBehaviour : DrawlineBase
         return stage is null || stage.IsPlay();
     }
 
-    /// <summary>Hands the touch to the tap-to-start view (which starts the stage), then begins the line.</summary>
+    /// <summary>Hands the touch to the tap-to-start view (which starts the stage), then begins the line. While a
+    /// stage change still covers the screen the touch is refused, so the second click of a double click on a result
+    /// view's button neither starts the stage it loaded nor releases the ball with a one-point line.</summary>
     public override bool ONTOUCHDOWN(Vector2 position, tagTouch? touch)
     {
+        if (IsCovered()) return false;
         if (TabToStartSeam.Is()) TabToStartSeam.OnTouch();
         return base.ONTOUCHDOWN(position, touch);
     }
+
+    // A stage change under way, or its cover still fading off the new stage.
+    private static bool IsCovered() =>
+        EngineObject.Alive(SceneChanger.Current) || EngineObject.FindObjectOfType<SceneChangerBehaviour>() is not null;
 
     /// <summary>A free point is added; a point on an obstacle ends the line as if the finger had lifted.</summary>
     public override bool ONDRAG(Vector2 position, tagTouch? touch)

@@ -132,6 +132,10 @@ public class RouletteReward : ViewBehaviour
 
     public void OnClose(object? wParam, object? lParam) => Release();
 
+    /// <summary>Stays open while the wheel spins, so a close (its button or the back key) cannot drop a roll that
+    /// is already stamped or shown before it pays.</summary>
+    public override bool Release() => !IsSpin() && base.Release();
+
     protected override void Awake()
     {
         Instance = this;

@@ -66,6 +66,37 @@ public class WindowInputTests
         Assert.Equal(90f, pointer.Y, 0);
     }
 
+    [SkippableFact]
+    public void A_key_pressed_and_released_between_two_frames_still_arrives_as_a_press_and_a_release()
+    {
+        VirtualDisplay.Require();
+        var xdotool = VirtualDisplay.RequireTool("xdotool", "apt-get install xdotool");
+        GameHost.ResetStaticState();
+        const string title = "quick key test";
+        using var platform = RaylibPlatform.Open(title, out var error);
+        Assert.True(platform is not null, error);
+        using var host = new GameHost(platform.CreateOptions());
+        for (var i = 0; i < 3; i++) host.RunFrame();
+        // The pointer over the window gives it the keyboard on a display without a window manager.
+        var toolErrors = Run(xdotool, $"search --sync --name \"{title}\" mousemove --window %1 270 480");
+        for (var frame = 0; frame < 300 && Engine.Input.Input.mousePosition.Y != 480f; frame++) host.RunFrame();
+
+        // Both events reach the window before its next poll.
+        toolErrors += Run(xdotool, "key Escape");
+        Thread.Sleep(200);
+        bool down = false, up = false;
+        for (var frame = 0; frame < 10 && !(down && up); frame++)
+        {
+            host.RunFrame();
+            down |= Engine.Input.Input.GetKeyDown(Engine.Input.KeyCode.Escape);
+            up |= Engine.Input.Input.GetKeyUp(Engine.Input.KeyCode.Escape);
+        }
+        var held = Engine.Input.Input.GetKey(Engine.Input.KeyCode.Escape);
+        GameHost.ResetStaticState();
+        Assert.True(down && up, $"press seen: {down}, release seen: {up}; xdotool said: {toolErrors}");
+        Assert.False(held);
+    }
+
     private static string Run(string tool, string arguments)
     {
         using var p = Process.Start(new ProcessStartInfo(tool, arguments) { UseShellExecute = false, RedirectStandardError = true })!;

@@ -21,8 +21,8 @@ public class StartToClearTests : IDisposable
         StageResultSeam.openClear = d => results.Add($"clear {d}");
         StageResultSeam.openFailed = d => results.Add($"failed {d}");
         SceneManager.LoadScene((int)SceneIndex.Startup);
-        _host.Test.RunUntil(() => GameBehaviour.GetCurrentStageScene() is { isLoaded: true } && SceneChanger.Current is null && InputSwitch.isInputOn,
-            120, "start-up reaches the first stage with the cover gone");
+        _host.Test.RunUntil(() => GameBehaviour.GetCurrentStageScene() is { isLoaded: true } && SceneChanger.Current is null && InputSwitch.isInputOn
+            && EngineObject.FindObjectOfType<SceneChangerBehaviour>() is null, 120, "start-up reaches the first stage with the cover gone");
         Assert.Equal((int)SceneIndex.Stage, GameBehaviour.GetCurrentStageScene()!.buildIndex);
         Assert.NotNull(PlayBehaviourBase.This!.mainCamera);
 

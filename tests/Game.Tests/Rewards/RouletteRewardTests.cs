@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing;
@@ -83,6 +84,53 @@ public class RouletteRewardTests
         game.Host.RunFrames(1);
         Assert.Equal("SPIN!", button.Label());
         Assert.True(button.enabled);
+    }
+
+    [Fact]
+    public void ThePinCoversNoAmountOnTheWheelBeforeOrAfterASpin()
+    {
+        using var game = new RewardGame();
+        game.Tap((RectTransform)RouletteButton().transform);
+        var view = RouletteReward.Instance!;
+        game.Host.RunFrames(1);
+        AssertPinClear(view);
+        game.Tap((RectTransform)view.m_roll!.transform);
+        game.Host.Test.RunUntil(() => !view.IsSpin(), 200, "the spin ends");
+        game.Host.RunFrames(1);
+        AssertPinClear(view);
+    }
+
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("escape")]
+    public void ClosingWhileTheWheelSpinsWaitsForThePayOut(string how)
+    {
+        using var game = new RewardGame();
+        game.Tap((RectTransform)RouletteButton().transform);
+        var view = RouletteReward.Instance!;
+        game.Tap((RectTransform)view.m_roll!.transform);
+        Assert.True(view.IsSpin());
+        if (how == "escape") { game.Host.Input.KeyPress(KeyCode.Escape); game.Host.RunFrames(3); }
+        else game.Tap<Game.Toolkit.ButtonClose>(view);
+        Assert.True(RouletteReward.Is());
+        Assert.False(Vantorel.Standard.UI.CommonUI.IsExitScreenOpen);
+
+        game.Host.Test.RunUntil(() => !view.IsSpin(), 200, "the spin ends");
+        var gold = ExpectedGold(view);
+        if (gold <= 0) return;
+        game.Run(0.2f);
+        Assert.Equal(gold, RewardGame.Gold);
+        game.Tap<Game.Toolkit.ButtonClose>(view);
+        Assert.False(RouletteReward.Is());
+    }
+
+    private static void AssertPinClear(RouletteReward view)
+    {
+        var pin = Engine.UI.RectTransformUtility.GetScreenRect(view.m_pin!);
+        var covered = view.GetComponentsInChildren<FollowTarget>()
+            .Select(f => Engine.UI.RectTransformUtility.GetScreenRect((RectTransform)f.transform))
+            .Where(r => r.Overlaps(pin)).ToList();
+        Assert.True(covered.Count == 0, $"the pin {pin} covers the amount at {string.Join(", ", covered)}");
     }
 
     [Fact]
