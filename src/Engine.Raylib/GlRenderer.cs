@@ -23,14 +23,20 @@ internal static unsafe class GlRenderer
         var text = ((delegate* unmanaged<uint, byte*>)getString)(GlRendererName);
         if (text is null) return null;
         var name = Marshal.PtrToStringUTF8((nint)text) ?? "";
-        foreach (var software in SoftwareNames)
+        if (IsSoftware(name))
         {
-            if (!name.Contains(software, StringComparison.OrdinalIgnoreCase)) continue;
             ((delegate* unmanaged<uint, void>)disable)(GlMultisample);
             Log.Info($"Renderer '{name}' draws in software: multisampling off");
-            break;
         }
         return name;
+    }
+
+    /// <summary>Whether the renderer of this name rasterises on the CPU.</summary>
+    public static bool IsSoftware(string name)
+    {
+        foreach (var software in SoftwareNames)
+            if (name.Contains(software, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
     }
 
     private static bool TryLoad(out nint library)

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -59,14 +60,22 @@ public sealed class RaylibWindow : IWindow, IDisposable
                 return null;
             }
         }
-        using (probe) return Open(width, height, title, targetFps, hidden, out error);
+        using (probe)
+        {
+            // A software renderer spends about half of every frame on the 4x samples; a GPU keeps its smooth edges.
+            var renderer = probe?.RendererName();
+            var multisample = renderer is null || !GlRenderer.IsSoftware(renderer);
+            if (!multisample) Log.Info($"Renderer '{renderer}' draws in software: the window has no multisampling");
+            return Open(width, height, title, targetFps, hidden, multisample, out error);
+        }
     }
 
-    private static RaylibWindow? Open(int width, int height, string title, int targetFps, bool hidden, out string? error)
+    private static RaylibWindow? Open(int width, int height, string title, int targetFps, bool hidden, bool multisample, out string? error)
     {
         error = null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
         if (hidden) flags |= ConfigFlags.HiddenWindow;
         RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);

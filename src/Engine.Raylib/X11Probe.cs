@@ -41,6 +41,9 @@ internal sealed class X11Probe : IDisposable
         }
     }
 
+    /// <summary>The name of the OpenGL renderer the display draws with, or null when it cannot be told.</summary>
+    public string? RendererName() => GlxRendererName.Query(_connection);
+
     public void Dispose()
     {
         if (_connection == IntPtr.Zero) return;

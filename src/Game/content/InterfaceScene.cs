@@ -9,8 +9,9 @@ using Game.Gameplay;
 namespace Game.Content;
 
 /// <summary>The interface scene ("MainUI", build index 1): the interface canvas (depth 10), where views open, and
-/// the fore canvas (depth 20), where the scene changer covers the screen. The interface canvas carries the level
-/// caption at the top, the settings button at the top left and the guiding hand under the finger.</summary>
+/// the fore canvas (depth 20), where the scene changer covers the screen. The interface canvas carries the top bar
+/// (the gold counter and the roulette button at the left, the level caption in the middle, the settings button at
+/// the right) and the guiding hand under the finger.</summary>
 public static class InterfaceScene
 {
     public const string UICanvasName = "UICanvas";
@@ -33,10 +34,11 @@ public static class InterfaceScene
         var rect = (RectTransform)go.transform;
         rect.SetParent(canvas, false);
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = new Vector2(900f, 140f);
-        rect.anchoredPosition = new Vector2(0f, -90f);
+        // Between the gold counter and the settings button, in the same row.
+        rect.sizeDelta = new Vector2(360f, 110f);
+        rect.anchoredPosition = new Vector2(0f, -30f);
         var text = go.AddComponent<Text>();
-        text.fontSize = 84;
+        text.fontSize = 72;
         text.color = GameArt.TextLight;
         text.alignment = TextAnchor.MiddleCenter;
         text.raycastTarget = false;

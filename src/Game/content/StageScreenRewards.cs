@@ -19,10 +19,12 @@ public static class StageScreenRewards
     public const string RouletteName = "Roulette";
     public static readonly Vector2 GoldSize = new(320f, 100f);
     public static readonly Vector2 RouletteSize = new(170f, 170f);
+    /// <summary>How much the roulette button grows at the height of its pulse, as a share of its size.</summary>
+    public const float RoulettePulse = 0.08f;
 
     public static void Add(Transform canvas)
     {
-        var gold = Corner(canvas, GoldName, new Vector2(24f + GoldSize.X / 2f, -30f - GoldSize.Y / 2f), GoldSize);
+        var gold = Corner(canvas, GoldName, new Vector2(24f + GoldSize.X / 2f, -24f - GoldSize.Y / 2f), GoldSize);
         var pill = gold.gameObject.AddComponent<Image>();
         pill.color = RewardArt.Pill;
         pill.cornerRadius = GoldSize.Y / 2f;
@@ -50,7 +52,7 @@ public static class StageScreenRewards
         var animator = button.gameObject.AddComponent<Animator>();
         animator.AddState(ButtonRoulette.IdleState, new AnimationClip(ButtonRoulette.IdleState, 0.1f, static (go, _) => go.transform.localScale = Vector3.One));
         animator.AddState(ButtonRoulette.PulseState, new AnimationClip(ButtonRoulette.PulseState, 0.8f,
-            static (go, t) => go.transform.localScale = new Vector3(1f + 0.08f * MathF.Sin(t / 0.8f * MathF.PI * 2f)), loop: true));
+            static (go, t) => go.transform.localScale = new Vector3(1f + RoulettePulse * MathF.Sin(t / 0.8f * MathF.PI * 2f)), loop: true));
         button.gameObject.AddComponent<ButtonRoulette>();
     }
 

@@ -109,15 +109,15 @@ public static class ViewTemplates
         Stretch((RectTransform)root.transform);
         root.AddComponent<ViewTabToStart>();
 
-        // Right under the level caption, above the highest point a stage puts its parts at (world y 3.2), so the
-        // label never hides the ball, a pin or an obstacle.
-        var label = Element(root.transform, "Label", new Vector2(0f, -250f), new Vector2(720f, 150f));
+        // Right under the level caption and right of the roulette button, above the highest point a stage puts its
+        // parts at (world y 3.2), so the label never hides the ball, a pin or an obstacle.
+        var label = Element(root.transform, "Label", new Vector2(0f, -230f), new Vector2(560f, 130f));
         label.anchorMin = label.anchorMax = new Vector2(0.5f, 1f);
         var pill = label.gameObject.AddComponent<Image>();
         pill.color = GameArt.Panel;
-        pill.cornerRadius = 75f;
+        pill.cornerRadius = 65f;
         pill.raycastTarget = false;
-        Label(label, "Text", "TAP TO START", Vector2.Zero, new Vector2(720f, 150f), 72, GameArt.TextDark);
+        Label(label, "Text", "TAP TO START", Vector2.Zero, new Vector2(520f, 130f), 64, GameArt.TextDark);
         label.gameObject.AddComponent<TabToStartBehaviour>();
         return root;
     }

@@ -10,6 +10,7 @@ using Game.Core;
 using Game.Gameplay;
 using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Tests.Gameplay;
 using Game.Toolkit;
 
 namespace Game.Tests.Flow;
@@ -61,15 +62,8 @@ public sealed class PlayedGame : IDisposable
         Host.Input.Drag(points);
     }
 
-    /// <summary>
-    /// A short stroke near the top on the side away from the ball, clear of the roulette button (top left) and
-    /// below the settings button (top right): the ball falls past it.
-    /// </summary>
-    public void DrawMiss()
-    {
-        var x = CurrentStageFile().Ball.Position.X > 0 ? -1.5f : 2.2f;
-        Draw([new Vector2(x, 3.9f), new Vector2(x + 0.3f, 3.9f)]);
-    }
+    /// <summary>The short stroke in the free top corner under the settings button: the ball falls past it.</summary>
+    public void DrawMiss() => Draw(ShippedStageTests.MissStroke(0.3f));
 
     /// <summary>Taps the centre of the element as the screen shows it and runs until the tap is played.</summary>
     public void Tap(RectTransform element)

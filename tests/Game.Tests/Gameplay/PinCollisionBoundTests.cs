@@ -49,7 +49,7 @@ public class PinCollisionBoundTests
     public static TheoryData<string, string, float[]> TrickyStrokes()
     {
         var data = new TheoryData<string, string, float[]>();
-        foreach (var file in new[] { "stage07.json", "stage21.json", "stage30.json" })
+        foreach (var file in new[] { "stage06.json", "stage27.json", "stage34.json" })
         {
             var stage = StageRun.Shipped(file);
             var pin = stage.Pins[0].Position;

@@ -7,7 +7,7 @@ namespace Game.Tests.Gameplay;
 
 /// <summary>
 /// Every shipped stage played through the input pump on the narrowest and the widest portrait screen: its recorded
-/// stroke clears it, and neither a tap nor a short stroke in a free top corner does.
+/// stroke clears it, and neither a tap nor a short stroke in the free top corner does.
 /// </summary>
 public class ShippedStageTests : IDisposable
 {
@@ -87,7 +87,11 @@ public class ShippedStageTests : IDisposable
         Assert.DoesNotContain("clear", run.RunToEnd());
     }
 
-    /// <summary>A tap (the ball is let go with no line to guide it) and a short stroke, in the top corner away from the ball.</summary>
+    /// <summary>A stroke of the given length in the free corner right under the settings button, above every stage's
+    /// parts and clear of what is shown over the stage.</summary>
+    public static Vector2[] MissStroke(float length) => [new Vector2(1.7f, 3.8f), new Vector2(1.7f + length, 3.8f)];
+
+    /// <summary>A tap (the ball is let go with no line to guide it) and a short stroke, in the free top corner.</summary>
     public static TheoryData<string, int, int, float> StageFilesWithMisses()
     {
         var data = new TheoryData<string, int, int, float>();
@@ -103,9 +107,8 @@ public class ShippedStageTests : IDisposable
     public void ATapOrAShortStrokeInAFreeTopCornerDoesNotClearTheStage(string fileName, int width, int height, float length)
     {
         var stage = StageRun.Shipped(fileName);
-        var x = stage.Ball.Position.X > 0 ? -1.9f : 1.6f;
         var run = StageRun.Load(_host, stage, width, height);
-        run.Draw([new Vector2(x, 4.5f), new Vector2(x + length, 4.5f)]);
+        run.Draw(MissStroke(length));
 
         Assert.Equal("failed 0", run.RunToEnd());
     }
