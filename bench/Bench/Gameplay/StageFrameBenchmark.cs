@@ -7,11 +7,12 @@ namespace Bench.Gameplay;
 
 /// <summary>
 /// Frames of a running stage, headless: the ball rolls down a 200-point drawn line into 10 pins. Each iteration
-/// builds the stage afresh, draws the line through the input pump and releases the ball; the measured frames are
-/// the ones that follow. Steady-state frames should allocate nothing.
+/// builds the stage afresh, draws the line through the input pump, releases the ball and runs the frame whose
+/// step builds the line's collider; the measured frames are the 192 that follow, all in play (the ball comes to
+/// rest and the stage ends a few frames later). Steady-state frames should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 8, invocationCount: 240)]
+[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 8, invocationCount: 192)]
 public class StageFrameBenchmark
 {
     private const int LinePoints = 200;
@@ -24,12 +25,16 @@ public class StageFrameBenchmark
         _stage = BenchStage.Load(Stage());
         _stage.Draw(BenchStage.Straight(new Vector2(-2.7f, 1.95f), new Vector2(0f, -0.3f), LinePoints));
         if (BallBehaviour.Get() is not { enabled: true }) throw new InvalidOperationException("The ball was not released");
+        // The line's collider is built in the first step after the release (a one-off, measured by LineLandingBenchmark).
+        _stage.Host.RunFrame();
     }
 
     [IterationCleanup]
     public void Cleanup()
     {
         if (PinBehaviour.GetList().Count != 10) throw new InvalidOperationException("A pin was lost");
+        if (StageBehaviourBase.Get() is not { } stage || !stage.IsPlay())
+            throw new InvalidOperationException("The stage ended within the measured frames; measure fewer");
     }
 
     [GlobalCleanup]

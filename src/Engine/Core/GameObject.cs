@@ -13,6 +13,7 @@ public sealed class GameObject : EngineObject
     internal bool _activeInHierarchy;
     internal bool _destroyPending;
     private string _tag = "Untagged";
+    private int _layer;
 
     /// <summary>
     /// Creates an object at the root of the current scene with the given components; when the list holds
@@ -53,7 +54,19 @@ public sealed class GameObject : EngineObject
         set => _tag = string.IsNullOrEmpty(value) ? "Untagged" : value;
     }
 
-    public int layer { get; set; }
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            LayerChangeCount++;
+        }
+    }
+
+    /// <summary>Grows whenever any object's layer changes: lets a system skip its scan when none did.</summary>
+    internal static int LayerChangeCount { get; private set; }
 
     public bool activeSelf => _activeSelf;
 

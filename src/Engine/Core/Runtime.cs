@@ -34,6 +34,9 @@ internal static class Runtime
 
     public static bool Rethrow => GameHost.RethrowExceptions;
 
+    /// <summary>Grows with every component whose destruction is requested: lets a system skip its scan for them.</summary>
+    public static int ComponentDestroyRequests { get; private set; }
+
     public static void WakeAndEnable(Component c)
     {
         if (!c._awoken) c.EngineAwake();
@@ -106,6 +109,7 @@ internal static class Runtime
             case Component c:
                 if (c._destroyPending) return;
                 c._destroyPending = true;
+                ComponentDestroyRequests++;
                 break;
         }
         PendingDestroys.Add(obj);

@@ -91,7 +91,12 @@ public abstract class Collider2D : Behaviour
     public PhysicsMaterial2D? sharedMaterial
     {
         get => _sharedMaterial;
-        set => _sharedMaterial = value;
+        set
+        {
+            if (ReferenceEquals(_sharedMaterial, value)) return;
+            _sharedMaterial = value;
+            Physics2D.MaterialChangeCount++;
+        }
     }
 
     /// <summary>Mass per area, used when the body's <see cref="Rigidbody2D.useAutoMass"/> is on and for the centre of mass.</summary>

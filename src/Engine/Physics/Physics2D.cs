@@ -30,8 +30,15 @@ public static class Physics2D
     public static PhysicsMaterial2D defaultMaterial
     {
         get => s_defaultMaterial;
-        set => s_defaultMaterial = value ?? new PhysicsMaterial2D("Default");
+        set
+        {
+            s_defaultMaterial = value ?? new PhysicsMaterial2D("Default");
+            MaterialChangeCount++;
+        }
     }
+
+    /// <summary>Grows whenever a material changes or a collider's material or the default one is replaced.</summary>
+    internal static int MaterialChangeCount { get; set; }
 
     /// <summary>Stops (or, with <paramref name="ignore"/> false, restores) collisions between two layers; from the next step.</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => Matrix.SetIgnore(layer1, layer2, ignore);

@@ -23,6 +23,7 @@ public sealed class PhysicsMaterial2D
         {
             _friction = MathF.Max(0f, value);
             version++;
+            Physics2D.MaterialChangeCount++;
         }
     }
 
@@ -34,6 +35,7 @@ public sealed class PhysicsMaterial2D
         {
             _bounciness = Math.Clamp(value, 0f, 1f);
             version++;
+            Physics2D.MaterialChangeCount++;
         }
     }
 

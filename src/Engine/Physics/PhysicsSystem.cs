@@ -30,6 +30,13 @@ public sealed class PhysicsSystem : IEngineSystem
     private Vector2 _appliedGravity;
     private bool _disposed;
 
+    // Change counts as of the last scan of the component lists (see ScanNeeded).
+    private bool _scanNeeded = true;
+    private int _scannedTransforms;
+    private int _scannedLayers;
+    private int _scannedMaterials;
+    private int _scannedDestroys;
+
     public PhysicsSystem()
     {
         // Bodies collide discretely: the library's time-of-impact pass re-solves a sub-step for every contact of a
@@ -154,6 +161,7 @@ public sealed class PhysicsSystem : IEngineSystem
         rb._body.Tag = rb;
         rb._index = _bodies.Count;
         _bodies.Add(rb);
+        _scanNeeded = true;
         rb._lastPosition = p;
         rb._lastAngle = angle;
         rb._syncedVersion = t.version;
@@ -192,6 +200,7 @@ public sealed class PhysicsSystem : IEngineSystem
         c._system = this;
         c._index = _colliders.Count;
         _colliders.Add(c);
+        _scanNeeded = true;
         // A static collider gets its body now, so bodies enter the world in the order their components were made.
         if (c._staticBody is null && FindBody(c) is null)
         {
@@ -316,6 +325,38 @@ public sealed class PhysicsSystem : IEngineSystem
             foreach (var c in _colliders) FixtureSync.ApplyFilter(c);
         }
 
+        if (ScanNeeded()) Scan();
+        Flush();
+
+        var bodies = _bodies;
+        var g = _world.Gravity;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (!rb.simulated) continue;
+            var body = rb._body!;
+            bool moving = rb._hasMovePosition || rb._hasMoveRotation;
+            if (body.BodyType == BodyType.Static)
+            {
+                if (moving) ApplyMoveAsTeleport(rb);
+                continue;
+            }
+            rb._restingBeforeStep = !moving && !body.Awake;
+            // A sleeping body without held axes needs nothing before the step (its velocity is zero).
+            if (rb._restingBeforeStep && rb.HeldAxes == RigidbodyConstraints2D.None) continue;
+            BodyStep.Before(rb, dt, g);
+        }
+    }
+
+    // Anything the scan follows changed since the last one: a transform, a layer or a material, a component's
+    // destruction requested, or a body or collider added. A world at rest that nobody touches is not walked.
+    private bool ScanNeeded() =>
+        _scanNeeded || Transform.ChangeCount != _scannedTransforms || GameObject.LayerChangeCount != _scannedLayers ||
+        Physics2D.MaterialChangeCount != _scannedMaterials || Runtime.ComponentDestroyRequests != _scannedDestroys;
+
+    // Removes the components going away and follows what game code changed on the others.
+    private void Scan()
+    {
         // A component destroyed earlier in this frame leaves the world before the next of the frame's steps.
         var bodies = _bodies;
         for (int i = 0; i < bodies.Count; i++)
@@ -345,25 +386,11 @@ public sealed class PhysicsSystem : IEngineSystem
             var material = c.EffectiveMaterial;
             if (!ReferenceEquals(material, c._appliedMaterial) || material.version != c._appliedMaterialVersion) FixtureSync.ApplyMaterial(c);
         }
-        Flush();
-
-        var g = _world.Gravity;
-        for (int i = 0; i < bodies.Count; i++)
-        {
-            var rb = bodies[i];
-            if (!rb.simulated) continue;
-            var body = rb._body!;
-            bool moving = rb._hasMovePosition || rb._hasMoveRotation;
-            if (body.BodyType == BodyType.Static)
-            {
-                if (moving) ApplyMoveAsTeleport(rb);
-                continue;
-            }
-            rb._restingBeforeStep = !moving && !body.Awake;
-            // A sleeping body without held axes needs nothing before the step (its velocity is zero).
-            if (rb._restingBeforeStep && rb.HeldAxes == RigidbodyConstraints2D.None) continue;
-            BodyStep.Before(rb, dt, g);
-        }
+        _scanNeeded = false;
+        _scannedTransforms = Transform.ChangeCount;
+        _scannedLayers = GameObject.LayerChangeCount;
+        _scannedMaterials = Physics2D.MaterialChangeCount;
+        _scannedDestroys = Runtime.ComponentDestroyRequests;
     }
 
     // Writes moved bodies' poses to their transforms; true when any non-static body is awake after the step.

@@ -12,6 +12,11 @@ public abstract class Renderer : Behaviour
     private static readonly List<Renderer> Enabled = new();
     private static long _nextSequence;
 
+    // Place in the enabled list, -1 while not in it: enabling and disabling cost the same however many renderers
+    // are enabled. The list's order is free (sorting ends on the enabling order), so a removal swaps in the last.
+    [NonSerialized]
+    private int _enabledIndex = -1;
+
     public Color color { get; set; } = Color.white;
 
     /// <summary>Higher orders draw on top of lower ones, whatever the depth.</summary>
@@ -37,18 +42,35 @@ public abstract class Renderer : Behaviour
 
     protected internal override void OnEnable()
     {
-        if (Enabled.Contains(this)) return;
+        if (_enabledIndex >= 0) return;
         sequence = ++_nextSequence;
+        _enabledIndex = Enabled.Count;
         Enabled.Add(this);
     }
 
-    protected internal override void OnDisable() => Enabled.Remove(this);
+    protected internal override void OnDisable() => Unlist();
 
-    protected internal override void OnDestroy() => Enabled.Remove(this);
+    protected internal override void OnDestroy() => Unlist();
 
     internal static void ResetStatics()
     {
+        foreach (var r in Enabled) r._enabledIndex = -1;
         Enabled.Clear();
         _nextSequence = 0;
+    }
+
+    private void Unlist()
+    {
+        var index = _enabledIndex;
+        if (index < 0) return;
+        _enabledIndex = -1;
+        var last = Enabled.Count - 1;
+        if (index != last)
+        {
+            var moved = Enabled[last];
+            Enabled[index] = moved;
+            moved._enabledIndex = index;
+        }
+        Enabled.RemoveAt(last);
     }
 }
