@@ -29,11 +29,7 @@ public class InterfaceAnimationFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameHost.ResetStaticState();
-        GameStatics.Reset();
-        Log.Reset();
-        Log.Level = LogLevel.Warning;
-        _host = new GameHost(HeadlessPlatform.CreateOptions(new ManualClock(), new ScriptedInput()));
+        _host = HeadlessBench.Start();
         var canvas = new GameObject("Canvas", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
         for (var i = 0; i < Count; i++) Add(canvas.transform, i);
@@ -71,9 +67,7 @@ public class InterfaceAnimationFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        GameHost.ResetStaticState();
-        GameStatics.Reset();
+        HeadlessBench.Stop(_host);
     }
 
     [Benchmark]

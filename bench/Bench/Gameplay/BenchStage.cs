@@ -19,13 +19,7 @@ public sealed class BenchStage : IDisposable
 
     private BenchStage(StageFile stage)
     {
-        GameHost.ResetStaticState();
-        GameStatics.Reset();
-        Log.Reset();
-        Log.Level = LogLevel.Warning;
-        var options = HeadlessPlatform.CreateOptions(new ManualClock(), _input);
-        options.RethrowExceptions = true;
-        Host = new GameHost(options);
+        Host = HeadlessBench.Start(_input, rethrow: true);
         GameLayers.Register();
         ApplicationTemplate.Register();
         BlockBrokenTemplate.Register();
@@ -74,7 +68,6 @@ public sealed class BenchStage : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        GameHost.ResetStaticState();
+        HeadlessBench.Stop(Host);
     }
 }

@@ -26,13 +26,7 @@ public class RouletteFrameBenchmark
     [GlobalSetup]
     public void Start()
     {
-        GameHost.ResetStaticState();
-        GameStatics.Reset();
-        Log.Reset();
-        Log.Level = LogLevel.Warning;
-        var options = HeadlessPlatform.CreateOptions(new ManualClock(), new ScriptedInput());
-        options.RethrowExceptions = true;
-        _host = new GameHost(options);
+        _host = HeadlessBench.Start(rethrow: true);
         PlatformServices.Current = new FakePlatform().Services;
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameSetup.Register(EditorSwitch.Off);
@@ -51,8 +45,7 @@ public class RouletteFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host?.Dispose();
-        GameHost.ResetStaticState();
+        HeadlessBench.Stop(_host);
     }
 
     [Benchmark(Baseline = true)]

@@ -27,11 +27,7 @@ public class ToolkitFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameHost.ResetStaticState();
-        GameStatics.Reset();
-        Log.Reset();
-        Log.Level = LogLevel.Warning;
-        _host = new GameHost(HeadlessPlatform.CreateOptions(new ManualClock(), new ScriptedInput()));
+        _host = HeadlessBench.Start();
         for (var i = 0; i < Count; i++) Add(i);
         for (var i = 0; i < 3; i++) _host.RunFrame();
     }
@@ -67,9 +63,7 @@ public class ToolkitFrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        GameHost.ResetStaticState();
-        GameStatics.Reset();
+        HeadlessBench.Stop(_host);
     }
 
     [Benchmark]
