@@ -33,8 +33,7 @@ public static class MotionTemplates
         Resources.Register(PageDotsPath, BuildPageDots);
         Resources.Register(UnderlinedLabelPath, static () =>
         {
-            var label = StandardElements.Label(StandardElements.Element(null, "UnderlinedLabel", Vector2.Zero, new Vector2(600f, 120f)),
-                "Label", "", Vector2.Zero, new Vector2(600f, 120f), 64, StandardLook.TextLight);
+            var label = LabelHolder("UnderlinedLabel");
             label.gameObject.AddComponent<Underline>().UnderlineColor = StandardLook.TextLight;
             return label.transform.parent!.gameObject;
         });
@@ -48,8 +47,7 @@ public static class MotionTemplates
         });
         Resources.Register(BlinkingLabelPath, static () =>
         {
-            var label = StandardElements.Label(StandardElements.Element(null, "BlinkingLabel", Vector2.Zero, new Vector2(600f, 120f)),
-                "Label", "", Vector2.Zero, new Vector2(600f, 120f), 64, StandardLook.TextLight);
+            var label = LabelHolder("BlinkingLabel");
             var blink = label.transform.parent!.gameObject.AddComponent<UIBlinkAnimation>();
             blink.animTime = 0.5f;
             blink.intervalTime = 0.5f;
@@ -71,6 +69,14 @@ public static class MotionTemplates
             grid.AddComponent<GridCellPositioner>().additionalHeight.AddRange([0f, 60f, 0f]);
             return grid;
         });
+    }
+
+    // A label in a holder of its own size; the holder is the template's root.
+    private static Text LabelHolder(string name)
+    {
+        var size = new Vector2(600f, 120f);
+        return StandardElements.Label(StandardElements.Element(null, name, Vector2.Zero, size), "Label", "", Vector2.Zero, size, 64,
+            StandardLook.TextLight);
     }
 
     // The unit follows its target, its first child (the pivot) turns the view, the pivot's child holds the camera.
