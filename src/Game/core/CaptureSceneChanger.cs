@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace Game.Core;
 
@@ -27,6 +28,7 @@ public class CaptureSceneChanger : SceneChangerBehaviour
         if (time < 1f) return;
         if (EngineObject.Alive(image)) SetAlpha(toAlpha);
         EngineObject.Destroy(gameObject);
+        Log.Info("Scene change done: the cover is gone");
     }
 
     private void SetAlpha(float alpha)

@@ -17,6 +17,8 @@ public static class SceneChanger
     public static SceneChangerBehaviour? Current;
 
     private static readonly MessageCallback Retry = (_, _) => OFF();
+    private static int s_coveringFrame = -1;
+    private static bool s_covering;
 
     /// <summary>Starts a change whose work is <paramref name="callBack"/>; it runs later, once the screen is covered.
     /// Dropped (the callback never runs) while another change is active.</summary>
@@ -63,6 +65,18 @@ public static class SceneChanger
         Log.Debug("Scene change ended");
     }
 
+    /// <summary>
+    /// Whether a stage change covers the screen: a change under way, or its cover still fading off the new scene.
+    /// The answer is taken once per frame, so every taker of a press in one frame (the drawer, the tap-to-start
+    /// view) agrees on it even when the cover goes away in the middle of that frame.
+    /// </summary>
+    public static bool IsCovering()
+    {
+        if (s_coveringFrame == Time.frameCount) return s_covering;
+        s_coveringFrame = Time.frameCount;
+        return s_covering = EngineObject.Alive(Current) || EngineObject.FindObjectOfType<SceneChangerBehaviour>() is not null;
+    }
+
     /// <summary>The fore canvas of the play object, else its interface canvas; null without either.</summary>
     private static Transform? ChangerParent()
     {
@@ -71,5 +85,10 @@ public static class SceneChanger
         return EngineObject.Alive(canvas) ? canvas!.Transform : null;
     }
 
-    internal static void ResetStatics() => Current = null;
+    internal static void ResetStatics()
+    {
+        Current = null;
+        s_coveringFrame = -1;
+        s_covering = false;
+    }
 }

@@ -63,14 +63,10 @@ public class DrawlineBehaviour : DrawlineBase
     /// view's button neither starts the stage it loaded nor releases the ball with a one-point line.</summary>
     public override bool ONTOUCHDOWN(Vector2 position, tagTouch? touch)
     {
-        if (IsCovered()) return false;
+        if (SceneChanger.IsCovering()) return false;
         if (TabToStartSeam.Is()) TabToStartSeam.OnTouch();
         return base.ONTOUCHDOWN(position, touch);
     }
-
-    // A stage change under way, or its cover still fading off the new stage.
-    private static bool IsCovered() =>
-        EngineObject.Alive(SceneChanger.Current) || EngineObject.FindObjectOfType<SceneChangerBehaviour>() is not null;
 
     /// <summary>A free point is added; a point on an obstacle ends the line as if the finger had lifted.</summary>
     public override bool ONDRAG(Vector2 position, tagTouch? touch)

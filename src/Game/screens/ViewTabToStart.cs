@@ -44,10 +44,12 @@ public class ViewTabToStart : ViewBehaviour
     }
 
     /// <summary>A press reaching no drawer still starts a stage that has stood for a moment; a press on an interface
-    /// control (a button, a pop-up's dimmer) does not.</summary>
+    /// control (a button, a pop-up's dimmer) does not, nor one while a stage change covers the screen (the drawer
+    /// refuses that press too).</summary>
     protected override void Update()
     {
         if (!PrimaryPointer.WentDown() || EventSystem.current?.currentSelectedGameObject is not null) return;
+        if (SceneChanger.IsCovering()) return;
         var stage = StageBehaviourBase.Get();
         if (stage is not null && stage.Since() >= MinimumStageAge) OnTouch();
     }
