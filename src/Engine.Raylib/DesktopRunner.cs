@@ -16,8 +16,11 @@ public static class DesktopRunner
     /// <param name="frames">Stops after this many frames (0 = until closed); used by smoke runs.</param>
     /// <param name="screenshotPath">Writes the last frame drawn before stopping to this PNG file.</param>
     /// <param name="screenSizeChanged">Told the window's pixel size at start and after every resize (device facts).</param>
+    /// <param name="stop">Asked before each frame; true ends the loop as closing the window does (a termination signal).</param>
+    /// <param name="quitting">Told why the loop ended, before the quit notice goes out.</param>
     public static int Run(string title, Action<GameHost> setup, Action<GameHostOptions>? configure = null, int frames = 0,
-        string? screenshotPath = null, Action<int, int>? screenSizeChanged = null)
+        string? screenshotPath = null, Action<int, int>? screenSizeChanged = null, Func<bool>? stop = null,
+        Action<string>? quitting = null)
     {
         using var platform = RaylibPlatform.Open(title, out var error);
         if (platform is null)
@@ -43,7 +46,7 @@ public static class DesktopRunner
                 if (count == frames - 1) r.SaveScreenPng(screenshotPath);
             };
         }
-        while (!window.CloseRequested && !Application.isQuitRequested && (frames <= 0 || count < frames))
+        while (!window.CloseRequested && !Application.isQuitRequested && stop?.Invoke() != true && (frames <= 0 || count < frames))
         {
             if ((window.Width, window.Height) != size)
             {
@@ -65,6 +68,8 @@ public static class DesktopRunner
             host.RunFrame();
             count++;
         }
+        quitting?.Invoke(window.CloseRequested ? "the window was closed" : Application.isQuitRequested ? "the game asked to quit"
+            : stop?.Invoke() == true ? "asked to stop" : "the frame count was reached");
         host.NotifyQuit();
         return 0;
     }

@@ -71,6 +71,7 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
             File.Move(TempPath, FilePath, overwrite: true);
             IsDirty = false;
             WriteProblem = null;
+            if (Log.IsEnabled(LogLevel.Debug)) Log.Debug($"Preferences saved to '{FilePath}'");
         }
         catch (Exception e)
         {

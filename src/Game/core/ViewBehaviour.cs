@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Game.Toolkit;
 
 namespace Game.Core;
@@ -30,6 +31,7 @@ public class ViewBehaviour : FrameworkBehaviour
         }
         var service = ViewService();
         service?.Register(this);
+        if (Log.IsEnabled(LogLevel.Debug)) Log.Debug($"View opened: {GetType().Name}");
     }
 
     /// <summary>Destruction step: leaves the view service while the application object still exists.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Game.Desktop;
 
 namespace Engine.Tests.Window;
@@ -31,6 +32,12 @@ internal sealed class GameProcess : IDisposable
     public bool HasExited => _process.HasExited;
 
     public int ExitCode => _process.ExitCode;
+
+    /// <summary>When the game ended, in UTC, as the process's exit was seen.</summary>
+    public DateTime ExitTimeUtc => _process.ExitTime.ToUniversalTime();
+
+    /// <summary>Sends SIGTERM, as a session's log-out or a service manager does.</summary>
+    public void Terminate() => kill(_process.Id, 15);
 
     /// <summary>Ends the game at once with SIGKILL: nothing of it runs any more, no quit and no save.</summary>
     public void Kill()
@@ -72,14 +79,54 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(start)!);
     }
 
-    public bool Saw(string text)
+    public bool Saw(string text) => Count(text) > 0;
+
+    /// <summary>How many lines so far contain <paramref name="text"/>.</summary>
+    public int Count(string text)
     {
+        var count = 0;
         lock (_lines)
         {
             foreach (var line in _lines)
-                if (line.Contains(text, StringComparison.Ordinal)) return true;
+                if (line.Contains(text, StringComparison.Ordinal)) count++;
         }
-        return false;
+        return count;
+    }
+
+    /// <summary>The line that ends a stage change: from the frame after it the game takes input on the new scene.</summary>
+    public const string CoverGone = "Scene change done: the cover is gone";
+
+    /// <summary>Waits until the game takes input: the stage change that is under way, or the next one, has ended
+    /// (its cover has gone). False when the game ended or the time ran out first.</summary>
+    public bool WaitForInput(TimeSpan bound) => WaitForCount(CoverGone, Count(CoverGone) + (InputReady() ? 0 : 1), bound);
+
+    // A cover came and went after the last scene load, so no change is under way.
+    private bool InputReady()
+    {
+        lock (_lines)
+        {
+            var loaded = _lines.FindLastIndex(l => l.Contains("Scene loaded: ", StringComparison.Ordinal));
+            var gone = _lines.FindLastIndex(l => l.Contains(CoverGone, StringComparison.Ordinal));
+            return loaded >= 0 && gone > loaded;
+        }
+    }
+
+    /// <summary>Waits until <paramref name="count"/> lines contain <paramref name="text"/>; false when the game
+    /// ended or the time ran out first.</summary>
+    public bool WaitForCount(string text, int count, TimeSpan bound)
+    {
+        var watch = Stopwatch.StartNew();
+        while (Count(text) < count)
+        {
+            if (_process.HasExited)
+            {
+                _process.WaitForExit();
+                return Count(text) >= count;
+            }
+            if (watch.Elapsed > bound) return false;
+            Thread.Sleep(20);
+        }
+        return true;
     }
 
     /// <summary>Waits until a line containing <paramref name="text"/> was written; false when the game ended, wrote
@@ -112,4 +159,7 @@ internal sealed class GameProcess : IDisposable
         catch (InvalidOperationException) { }
         _process.Dispose();
     }
+
+    [DllImport("libc")]
+    private static extern int kill(int pid, int signal);
 }

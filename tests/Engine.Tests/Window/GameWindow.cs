@@ -14,8 +14,12 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
     // Never matches a colour: a pixel that could not be read.
     private static readonly EColor Unread = new(-1f, -1f, -1f);
 
+    private readonly HashSet<string> _held = new();
     private string? _id;
     private X11Pixels? _pixels;
+
+    /// <summary>The window's X id, once <see cref="Find"/> found it.</summary>
+    public string Id => _id ?? throw new InvalidOperationException("the window was not looked for yet");
 
     /// <summary>Waits for the game's window to be mapped and answers its X id.</summary>
     public string Find(TimeSpan bound)
@@ -35,6 +39,51 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
         }
         Assert.Fail("the game's window did not show:\n" + game.Output);
         return "";
+    }
+
+    /// <summary>Moves the pointer to a window pixel and presses button 1; <see cref="Release"/> (in a finally) or
+    /// disposing the window lets it go.</summary>
+    public void Press(Vector2 at)
+    {
+        Xdotool($"mousemove --window {_id} {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
+        _held.Add("mouseup 1");
+        Xdotool("mousedown 1");
+    }
+
+    public void Release()
+    {
+        _held.Remove("mouseup 1");
+        Xdotool("mouseup 1");
+    }
+
+    /// <summary>A press and a release at a window pixel, the release in any case.</summary>
+    public void Click(Vector2 at, int holdMilliseconds = 120)
+    {
+        try
+        {
+            Press(at);
+            Thread.Sleep(holdMilliseconds);
+        }
+        finally
+        {
+            Release();
+        }
+    }
+
+    /// <summary>Presses and releases a key (an xdotool key name), the release in any case.</summary>
+    public void Key(string key, int holdMilliseconds = 150)
+    {
+        try
+        {
+            _held.Add($"keyup {key}");
+            Xdotool($"keydown {key}");
+            Thread.Sleep(holdMilliseconds);
+        }
+        finally
+        {
+            _held.Remove($"keyup {key}");
+            Xdotool($"keyup {key}");
+        }
     }
 
     public void Xdotool(string arguments)
@@ -77,7 +126,14 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
         Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
     }
 
-    public void Dispose() => _pixels?.Dispose();
+    /// <summary>Lets go of every button and key still held, so the display is left as it was found, and closes
+    /// the connection.</summary>
+    public void Dispose()
+    {
+        foreach (var release in _held) Run(xdotool, release);
+        _held.Clear();
+        _pixels?.Dispose();
+    }
 
     private static (int Exit, string Output, string Error) Run(string tool, string arguments)
     {
