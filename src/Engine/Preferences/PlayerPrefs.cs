@@ -7,6 +7,8 @@ namespace Engine.Preferences;
 public static class PlayerPrefs
 {
     private static IPreferenceStore _store = new MemoryPreferenceStore();
+    private static int _holds;
+    private static bool _saveHeld;
 
     /// <summary>The store every call goes to; the host sets it at start-up.</summary>
     public static IPreferenceStore Store
@@ -24,8 +26,36 @@ public static class PlayerPrefs
     public static bool HasKey(string key) => _store.HasKey(key);
     public static void DeleteKey(string key) => _store.DeleteKey(key);
     public static void DeleteAll() => _store.DeleteAll();
-    public static void Save() => _store.Save();
+    /// <summary>Writes pending changes out; inside a <see cref="HoldSaves"/> block the write waits for its end.</summary>
+    public static void Save()
+    {
+        if (_holds > 0)
+        {
+            _saveHeld = true;
+            return;
+        }
+        _store.Save();
+    }
+
+    /// <summary>Starts a block (dispose it to end it) whose saves become one save at its end.</summary>
+    public static SaveHold HoldSaves()
+    {
+        _holds++;
+        return new SaveHold(true);
+    }
+
+    internal static void EndHold()
+    {
+        if (_holds == 0 || --_holds > 0 || !_saveHeld) return;
+        _saveHeld = false;
+        _store.Save();
+    }
 
     /// <summary>Replaces the store with a fresh, empty memory store (tests call this between runs).</summary>
-    public static void Reset() => _store = new MemoryPreferenceStore();
+    public static void Reset()
+    {
+        _store = new MemoryPreferenceStore();
+        _holds = 0;
+        _saveHeld = false;
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Preferences;
 using Engine.UI;
 using Game.Core;
 
@@ -64,9 +65,14 @@ public class OfflineReward : ViewBehaviour
     {
         if (nPending <= 0) return;
         var from = EngineObject.Alive(m_buttonPick) ? m_buttonPick!.position : transform.position;
-        GoldStore.DropReward(from, (int)Math.Min((long)nPending * times, int.MaxValue));
+        var amount = (int)Math.Min((long)nPending * times, int.MaxValue);
         nPending = 0;
-        Refresh();
+        // The stamp first, then the gold, in one save: a failure half-way never pays the same time away twice.
+        using (PlayerPrefs.HoldSaves())
+        {
+            Refresh();
+            GoldStore.DropReward(from, amount);
+        }
         Leave();
     }
 

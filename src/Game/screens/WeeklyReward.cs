@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Preferences;
 using Game.Core;
 
@@ -19,6 +20,7 @@ public class WeeklyReward : ViewBehaviour
     private const float CloseDelay = 2f;
 
     public static WeeklyReward? Instance;
+    private static int? s_loggedCount;
 
     [NonSerialized] private readonly List<WeeklyRewardDaily> m_dailies = new();
     public RectTransform? m_buttonClaim;
@@ -34,7 +36,7 @@ public class WeeklyReward : ViewBehaviour
     public static bool IsAllowReward()
     {
         if (GameBehaviour.GetStageNumber(false) < FirstStage) return false;
-        var claimed = PlayerPrefs.GetInt(DailyKey, 0);
+        var claimed = Claimed();
         if (claimed < 1) return true;
         if (RewardStamp.TryRead(StampKey, out var stamp))
             return (RewardStamp.Now().DayOfYear != stamp.DayOfYear || PlatformUtility.IsEditor()) && claimed < Days;
@@ -43,6 +45,20 @@ public class WeeklyReward : ViewBehaviour
     }
 
     public static void Refresh() => RewardStamp.StoreNow(StampKey);
+
+    /// <summary>The days claimed so far. A stored count below 0 or above 7 (a hand-edited or damaged file) counts as
+    /// absent, 0, and is logged.</summary>
+    public static int Claimed()
+    {
+        var claimed = PlayerPrefs.GetInt(DailyKey, 0);
+        if (claimed is >= 0 and <= Days) return claimed;
+        if (s_loggedCount != claimed)
+        {
+            s_loggedCount = claimed;
+            Log.Warning($"Stored setting \"{DailyKey}\": {claimed} is no day count (0 to {Days}); it counts as absent");
+        }
+        return 0;
+    }
 
     public static bool Is() => EngineObject.Alive(Instance);
 
@@ -67,7 +83,7 @@ public class WeeklyReward : ViewBehaviour
     protected override void Start()
     {
         if (!IsAllowReward()) return;
-        var claimed = PlayerPrefs.GetInt(DailyKey, 0);
+        var claimed = Claimed();
         foreach (var daily in m_dailies)
         {
             if (daily.nDaily > claimed)
@@ -89,10 +105,14 @@ public class WeeklyReward : ViewBehaviour
             return;
         }
         var from = EngineObject.Alive(m_buttonClaim) ? m_buttonClaim!.position : transform.position;
-        if (m_today.Take(from)) MessageHelper.ON(onClose, CloseDelay, 0);
-        Refresh();
-        PlayerPrefs.SetInt(DailyKey, PlayerPrefs.GetInt(DailyKey, 0) + 1);
-        PlayerPrefs.Save();
+        // The gold, the stamp and the count go to the file in one save; the count and the stamp are set first, so
+        // a failure half-way pays less, never the same day twice.
+        using (PlayerPrefs.HoldSaves())
+        {
+            PlayerPrefs.SetInt(DailyKey, Claimed() + 1);
+            Refresh();
+            if (m_today.Take(from)) MessageHelper.ON(onClose, CloseDelay, 0);
+        }
         m_today.Check();
     }
 
@@ -104,5 +124,9 @@ public class WeeklyReward : ViewBehaviour
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        s_loggedCount = null;
+    }
 }

@@ -25,6 +25,9 @@ public class WeeklyRewardTests
     [InlineData(3, 1, "60", true, true)]
     [InlineData(3, 1, null, false, false)]
     [InlineData(3, 1, "x", false, false)]
+    // A count below 0 or above 7 (hand-edited) counts as absent.
+    [InlineData(3, -1, "60", false, true)]
+    [InlineData(3, 99, "60", false, true)]
     public void AClaimIsAllowedFromStageThreeOncePerDayOfTheYearSevenTimesInAll(int stageReached, int claimed, string? stamp,
         bool editor, bool allowed)
     {
@@ -41,6 +44,28 @@ public class WeeklyRewardTests
         // A missing or unreadable stamp is written now once the player may claim at all.
         if (stageReached >= 3 && claimed > 0 && stamp is null or "x")
             Assert.True(RewardStamp.TryRead(WeeklyReward.StampKey, out var written) && written.UtcDateTime == Now);
+    }
+
+    [Fact]
+    public void AClaimOverANegativeStoredCountStoresDayOneAndTheNextStartTheSameDayOffersNothing()
+    {
+        var clock = new FakeLocalClock();
+        var store = new MemoryPreferenceStore();
+        using (var game = new RewardGame(store, clock, s =>
+               {
+                   RewardGame.ReachedStage(s, 3);
+                   s.SetInt(WeeklyReward.DailyKey, -5);
+                   RewardGame.Stamp(s, OfflineReward.StampKey, clock.UtcNow);
+               }))
+        {
+            Assert.True(WeeklyReward.Is());
+            Assert.Equal(1, WeeklyReward.Instance!.Today()!.nDaily);
+            game.Tap<ButtonWeeklyClaim>(WeeklyReward.Instance!);
+            Assert.Equal(1, store.GetInt(WeeklyReward.DailyKey));
+            Assert.True(game.Host.Test.LogSink.Contains("-5 is no day count"));
+        }
+        using (new RewardGame(store, clock))
+            Assert.False(WeeklyReward.Is());
     }
 
     [Fact]
