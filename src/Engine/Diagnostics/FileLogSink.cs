@@ -5,8 +5,9 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// Appends log lines, each with a UTC time stamp in the invariant culture, to a text file. The file and its folder
-/// are created on the first line. Never throws: when the file cannot be written the sink goes quiet and says so
-/// once on standard error.
+/// are created on the first line; a last line left without its end (a kill in the middle of a write) is ended first,
+/// so the new lines start on lines of their own. Never throws: when the file cannot be written, or something other
+/// than a regular file (a FIFO, a device) stands at its path, the sink goes quiet and says so once on standard error.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -62,9 +63,23 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private StreamWriter Open()
     {
+        // Opening a FIFO would block until something reads it.
+        if (Engine.Platform.FileKind.NotRegular(FilePath) is { } kind) throw new IOException($"it is {kind}, not a regular file");
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        var stream = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        try
+        {
+            var torn = Engine.Platform.LineAppendFile.EndsTorn(stream);
+            stream.Seek(0, SeekOrigin.End);
+            var writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            if (torn) writer.WriteLine();
+            return writer;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
     }
 
     private void CloseWriter()

@@ -5,13 +5,16 @@ namespace Engine.Platform;
 
 /// <summary>
 /// A text file that lines are appended to, one whole line per write (UTF-8, "\n"), its folder created on the first
-/// write. A failed write is logged once, with the path and the reason, and later writes are tried again quietly.
-/// Main thread only.
+/// write. A last line left without its end (a write cut off by a kill) is kept and ended, so the next line starts on
+/// a line of its own. Something other than a regular file at the path (a FIFO, a device) is never opened: it is
+/// refused like a file that cannot be written. A failed write is logged once, with the path and the reason, and
+/// later writes are tried again quietly. Main thread only.
 /// </summary>
 public sealed class LineAppendFile(string path)
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private bool _failureLogged;
+    private bool _endChecked;
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
@@ -22,10 +25,14 @@ public sealed class LineAppendFile(string path)
             throw new ArgumentException("a line must not hold a line break", nameof(line));
         try
         {
+            if (FileKind.NotRegular(Path) is { } kind) throw new IOException($"it is {kind}, not a regular file");
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            var bytes = Utf8.GetBytes(line + "\n");
+            using var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            var torn = !_endChecked && EndsTorn(stream);
+            stream.Seek(0, SeekOrigin.End);
+            var bytes = Utf8.GetBytes((torn ? "\n" : "") + line + "\n");
             stream.Write(bytes);
+            _endChecked = true;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -37,5 +44,13 @@ public sealed class LineAppendFile(string path)
             }
             return false;
         }
+    }
+
+    /// <summary>True when the file holds text whose last line has no end.</summary>
+    internal static bool EndsTorn(FileStream stream)
+    {
+        if (stream.Length == 0) return false;
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() != '\n';
     }
 }

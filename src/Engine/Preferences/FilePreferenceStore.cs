@@ -8,13 +8,16 @@ namespace Engine.Preferences;
 /// Preference store kept in one JSON file. The file is read once at construction; <see cref="Save"/> writes a
 /// temporary file beside it, flushes it to disk and renames it over the old one, so a crash leaves either the
 /// old file or the new one. A file that cannot be read is moved aside as a backup and the store starts empty;
-/// a file that is only partly readable is copied aside and the readable values are kept. Main thread only.
+/// a file that is only partly readable is copied aside and the readable values are kept. Something other than a
+/// regular file at the path (a FIFO, a device) is neither read nor replaced: the store starts empty and every save
+/// fails as for a file that cannot be written. Main thread only.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStoreBase
 {
     public const string DefaultFileName = "prefs.json";
 
     private readonly Func<DateTime> _utcNow;
+    private string? _notAFile;
 
     /// <param name="filePath">The preference file; its folder is created on the first save.</param>
     /// <param name="utcNow">Clock for backup names; the system clock when null.</param>
@@ -62,6 +65,7 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
     {
         try
         {
+            if (_notAFile is not null) throw new IOException(_notAFile);
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -85,6 +89,13 @@ public sealed class FilePreferenceStore : PreferenceStoreBase
     {
         // A temporary file left by a save that was cut off is never the current data.
         TryDelete(TempPath);
+        if (FileKind.NotRegular(FilePath) is { } kind)
+        {
+            // Reading a FIFO would block until something writes to it; it is left as it stands.
+            _notAFile = $"it is {kind}, not a regular file";
+            Log.Warning($"Preferences: '{FilePath}' is {kind}, not a regular file; it is neither read nor replaced; starting with defaults");
+            return;
+        }
         if (!File.Exists(FilePath)) return;
 
         byte[] data;

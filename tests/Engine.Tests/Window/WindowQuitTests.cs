@@ -30,6 +30,7 @@ public class WindowQuitTests
     [
         "logo", "bare stage", "ball running", "offline reward", "weekly reward", "roulette reward", "coins flying",
         "settings view", "exit question", "roulette spinning", "failed view", "folder of a killed run",
+        "FIFOs in place of the files",
     ];
 
     [SkippableTheory]
@@ -54,9 +55,17 @@ public class WindowQuitTests
         Assert.False(game.HasExited, $"the game ended before the signal:\n{game.Output}");
         var savesBefore = game.Count("Preferences saved");
 
+        var sent = DateTime.UtcNow;
         game.Terminate();
         Assert.True(game.WaitForExit(Bound), $"the game still runs {Bound.TotalSeconds} s after SIGTERM ({state}):\n{game.Output}");
         Assert.Equal(0, game.ExitCode);
+        if (state == "FIFOs in place of the files")
+        {
+            // No file to log to or save in: the game ran, refused the FIFOs and still ends at once.
+            Assert.True(game.ExitTimeUtc - sent < QuitLimit + TimeSpan.FromSeconds(1), $"the game took {(game.ExitTimeUtc - sent).TotalSeconds:0.00} s:\n{game.Output}");
+            Assert.True(game.Saw("not a regular file"), game.Output);
+            return;
+        }
         var log = File.ReadAllLines(Path.Combine(data.Path, "game.log"));
         var signalled = Stamp(log, "Termination signal: quitting");
         var took = game.ExitTimeUtc - signalled;
@@ -78,6 +87,15 @@ public class WindowQuitTests
     /// <summary>The stored state a state needs before the game starts.</summary>
     private static void Seed(string folder, string state)
     {
+        if (state == "FIFOs in place of the files")
+        {
+            foreach (var name in new[] { FilePreferenceStore.DefaultFileName, "game.log", "analytics.jsonl" })
+            {
+                using var mkfifo = System.Diagnostics.Process.Start(VirtualDisplay.RequireTool("mkfifo", "coreutils"), $"\"{Path.Combine(folder, name)}\"");
+                Assert.True(mkfifo.WaitForExit(60_000) && mkfifo.ExitCode == 0, "mkfifo failed");
+            }
+            return;
+        }
         var store = new FilePreferenceStore(Path.Combine(folder, FilePreferenceStore.DefaultFileName));
         var now = DateTimeOffset.UtcNow;
         var away = state is "offline reward" or "coins flying" ? now.AddHours(-3) : now;
