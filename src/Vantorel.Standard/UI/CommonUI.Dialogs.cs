@@ -48,6 +48,7 @@ public partial class CommonUI
         // Put in by replacement, so a product name with braces goes in unchanged.
         var head = exitHead.Replace("{0}", Application.productName, StringComparison.Ordinal);
         Live("ShowExitScreen")?.exitScreen?.Show(head, exitBody, OnClickExitOkButton, null, true);
+        if (Engine.Diagnostics.Log.IsEnabled(Engine.Diagnostics.LogLevel.Debug)) Engine.Diagnostics.Log.Debug("Exit question shown");
     }
 
     /// <summary>True while the exit question is open.</summary>

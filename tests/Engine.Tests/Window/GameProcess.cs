@@ -36,6 +36,18 @@ internal sealed class GameProcess : IDisposable
     /// <summary>When the game ended, in UTC, as the process's exit was seen.</summary>
     public DateTime ExitTimeUtc => _process.ExitTime.ToUniversalTime();
 
+    /// <summary>The time from the first line of the game's log file (in <paramref name="dataFolder"/>) that holds
+    /// <paramref name="text"/> to the game's exit: how long a quit took, by the game's own clock.</summary>
+    public TimeSpan ExitAfterLogLine(string dataFolder, string text)
+    {
+        var log = File.ReadAllLines(Path.Combine(dataFolder, Engine.Diagnostics.FileLogSink.DefaultFileName));
+        var line = log.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+        Assert.True(line is not null, $"the log file has no \"{text}\":\n{string.Join('\n', log.TakeLast(20))}");
+        var stamp = DateTime.ParseExact(line![..24], "yyyy-MM-dd HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal);
+        return ExitTimeUtc - stamp;
+    }
+
     /// <summary>Sends SIGTERM, as a session's log-out or a service manager does.</summary>
     public void Terminate() => kill(_process.Id, 15);
 

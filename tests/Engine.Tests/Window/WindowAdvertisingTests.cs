@@ -31,6 +31,7 @@ public sealed class WindowAdvertisingTests : IDisposable
     private bool _capture;
     private int _shots;
     private string _toolErrors = "";
+    private bool _buttonHeld;
 
     /// <summary>Starts the game in a real window and waits for the first stage; skips without a display or xdotool.</summary>
     private void StartGame()
@@ -58,6 +59,8 @@ public sealed class WindowAdvertisingTests : IDisposable
 
     public void Dispose()
     {
+        // A press the test did not let go of (it failed half-way) is let go, so the display is left as it was found.
+        if (_buttonHeld) Run("mouseup", "1");
         _host?.Dispose();
         _platform?.Dispose();
         GameHost.ResetStaticState();
@@ -186,6 +189,8 @@ public sealed class WindowAdvertisingTests : IDisposable
 
     private void Run(params string[] arguments)
     {
+        if (arguments[0] == "mousedown") _buttonHeld = true;
+        if (arguments[0] == "mouseup") _buttonHeld = false;
         var start = new ProcessStartInfo(_xdotool) { UseShellExecute = false, RedirectStandardError = true };
         foreach (var a in arguments) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;

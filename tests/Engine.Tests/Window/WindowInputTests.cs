@@ -31,29 +31,41 @@ public class WindowInputTests
         // Each step waits until the window has seen the previous one, so a slow X server cannot merge the press
         // and the release into one poll.
         for (var frame = 0; frame < 300 && Engine.Input.Input.mousePosition.Y != 90f; frame++) host.RunFrame();
-        toolErrors += Run(xdotool, "mousedown 1");
-        var held = false;
-        for (var frame = 0; frame < 300 && !held; frame++)
+        try
         {
-            host.RunFrame();
-            held = Engine.Input.Input.GetMouseButton(0);
+            toolErrors += Run(xdotool, "mousedown 1");
+            var held = false;
+            for (var frame = 0; frame < 300 && !held; frame++)
+            {
+                host.RunFrame();
+                held = Engine.Input.Input.GetMouseButton(0);
+            }
+            for (var frame = 0; frame < 3; frame++) host.RunFrame();
         }
-        for (var frame = 0; frame < 3; frame++) host.RunFrame();
-        toolErrors += Run(xdotool, "mouseup 1");
+        finally
+        {
+            toolErrors += Run(xdotool, "mouseup 1");
+        }
         for (var frame = 0; frame < 120 && clicks == 0; frame++)
         {
             host.RunFrame();
             pointer = Engine.Input.Input.mousePosition;
         }
         // Escape is an ordinary key: it reaches the game and does not close the window.
-        toolErrors += Run(xdotool, "keydown Escape");
         var escapeSeen = false;
-        for (var frame = 0; frame < 60 && !escapeSeen; frame++)
+        try
         {
-            host.RunFrame();
-            escapeSeen = Engine.Input.Input.GetKey(Engine.Input.KeyCode.Escape);
+            toolErrors += Run(xdotool, "keydown Escape");
+            for (var frame = 0; frame < 60 && !escapeSeen; frame++)
+            {
+                host.RunFrame();
+                escapeSeen = Engine.Input.Input.GetKey(Engine.Input.KeyCode.Escape);
+            }
         }
-        toolErrors += Run(xdotool, "keyup Escape");
+        finally
+        {
+            toolErrors += Run(xdotool, "keyup Escape");
+        }
         for (var frame = 0; frame < 5; frame++) host.RunFrame();
         var closing = platform.Window.CloseRequested;
         GameHost.ResetStaticState();

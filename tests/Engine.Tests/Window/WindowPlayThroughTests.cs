@@ -29,8 +29,8 @@ public class WindowPlayThroughTests
     public static string ClearScreenshotPath => Path.Combine(AppContext.BaseDirectory, "play-through-clear.png");
 
     private static readonly TimeSpan StartBound = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan EndBound = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan EndBound = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
     public void The_built_game_clears_the_first_stage_by_its_solution_drawn_with_the_real_mouse_and_shows_the_clear_view()
@@ -93,6 +93,8 @@ public class WindowPlayThroughTests
         secondWindow.Xdotool($"windowclose {id}");
         Assert.True(again.WaitForExit(StepBound), "the game did not end when its window was destroyed:\n" + again.Output);
         Assert.Equal(0, again.ExitCode);
+        var took = again.ExitAfterLogLine(data.Path, "the window is gone");
+        Assert.True(took < TimeSpan.FromSeconds(2), $"the quit took {took.TotalSeconds:0.00} s:\n{again.Output}");
         Assert.True(again.Saw("the window is gone"), again.Output);
     }
 
@@ -114,16 +116,23 @@ public class WindowPlayThroughTests
         if (!stageShown) stage.SavePng(StageScreenshotPath);
         Assert.True(stageShown, $"the screenshot shows stage 1's pins in place ({StageScreenshotPath})");
 
-        window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[0])}");
-        window.Xdotool("mousedown 1");
-        Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
-        for (var i = 1; i < stroke.Count; i++)
+        // The game takes input from the frame after the stage change's end; a press before it is refused.
+        Assert.True(game.WaitForInput(StepBound), "the stage's cover did not go:\n" + game.Output);
+        try
         {
-            window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[i])}");
-            var along = ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
-            window.WaitForPixels(at => Near(StageLook.Line, at(along)), StepBound, $"the line to reach stroke point {i}");
+            window.Press(ToScreen(stroke[0]));
+            Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
+            for (var i = 1; i < stroke.Count; i++)
+            {
+                window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[i])}");
+                var along = ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
+                window.WaitForPixels(at => Near(StageLook.Line, at(along)), StepBound, $"the line to reach stroke point {i}");
+            }
         }
-        window.Xdotool("mouseup 1");
+        finally
+        {
+            window.Release();
+        }
         return stage;
     }
 

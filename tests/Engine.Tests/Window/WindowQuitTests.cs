@@ -53,7 +53,6 @@ public class WindowQuitTests
         using var window = new GameWindow(game, xdotool, xwd);
         Reach(state, game, window);
         Assert.False(game.HasExited, $"the game ended before the signal:\n{game.Output}");
-        var savesBefore = game.Count("Preferences saved");
 
         var sent = DateTime.UtcNow;
         game.Terminate();
@@ -66,12 +65,15 @@ public class WindowQuitTests
             Assert.True(game.Saw("not a regular file"), game.Output);
             return;
         }
-        var log = File.ReadAllLines(Path.Combine(data.Path, "game.log"));
-        var signalled = Stamp(log, "Termination signal: quitting");
-        var took = game.ExitTimeUtc - signalled;
+        var took = game.ExitAfterLogLine(data.Path, "Termination signal: quitting");
+        var signalled = game.ExitTimeUtc - took;
         Assert.True(took < QuitLimit, $"the game took {took.TotalSeconds:0.00} s from the signal to its exit ({state}):\n{game.Output}");
         Assert.False(game.Saw("Quit watchdog"), game.Output);
-        Assert.True(game.Count("Preferences saved") - savesBefore <= 1, $"the preferences were saved more than once on the way out:\n{game.Output}");
+        // The frame under way when the signal came may still save its own changes; the quit then saves once.
+        var lines = game.Output.Split('\n');
+        var quitting = Array.FindIndex(lines, l => l.Contains("Quitting: ", StringComparison.Ordinal));
+        Assert.True(quitting >= 0 && lines.Skip(quitting).Count(l => l.Contains("Preferences saved", StringComparison.Ordinal)) <= 1,
+            $"the quit saved the preferences more than once:\n{game.Output}");
 
         var store = new FilePreferenceStore(Path.Combine(data.Path, FilePreferenceStore.DefaultFileName));
         Assert.Null(store.BackupPath);
@@ -141,16 +143,16 @@ public class WindowQuitTests
                 break;
             case "settings view":
                 window.Click(GearButton);
-                WaitForView(game, "");
+                WaitForView(game, "ViewConfig");
                 break;
             case "exit question":
                 window.Key("Escape");
-                WaitForView(game, "");
+                Expect(game, "Exit question shown", "Escape on the bare stage asks to quit");
                 break;
             case "failed view":
                 Stroke(window, new Vector2(1.7f, 3.8f), new Vector2(2.0f, 3.8f));
                 Expect(game, "Stage failed", "the ball fell past the short line");
-                WaitForView(game, "");
+                WaitForView(game, nameof(ViewFailed));
                 break;
         }
     }
@@ -179,15 +181,6 @@ public class WindowQuitTests
 
     private static void Expect(GameProcess game, string line, string because) =>
         Assert.True(game.WaitForLine(line, Bound), $"{because}: no \"{line}\":\n{game.Output}");
-
-    /// <summary>The UTC time stamp of the first log file line that holds <paramref name="text"/>.</summary>
-    private static DateTime Stamp(string[] log, string text)
-    {
-        var line = log.FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
-        Assert.True(line is not null, $"the log file has no \"{text}\":\n{string.Join('\n', log.TakeLast(20))}");
-        return DateTime.ParseExact(line![..24], "yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture,
-            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
-    }
 
     private static Vector2 ToScreen(Vector2 world)
     {

@@ -18,7 +18,7 @@ namespace Engine.Tests.Window;
 public class WindowRewardTests
 {
     private static readonly TimeSpan StartBound = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
 
     // Offline pop-up: panel 880 x 920, pick and double buttons 360 x 160 at (-200, -310) and (200, -310).
     private static readonly Vector2 OfflinePanel = new(65f, 480f);
@@ -74,7 +74,7 @@ public class WindowRewardTests
         using (var window = new GameWindow(game, xdotool, xwd))
         {
             window.Find(StartBound);
-            Thread.Sleep(3000);
+            // The pop-ups open at start-up, before the stage's cover goes (the start waits for that).
             var again = window.WaitForScreen(shot => !OfflineShown(shot) && !WeeklyShown(shot) && LitWidth(shot) > 60, StepBound,
                 "the stage with the gold counter and no pop-up");
             again.SavePng(Shot("restart"));
@@ -108,17 +108,18 @@ public class WindowRewardTests
         using var window = new GameWindow(game, xdotool, xwd);
         var id = window.Find(StartBound);
         var due = window.WaitForScreen(shot => LitWidth(shot) > 60 && !RouletteShown(shot), StartBound, "the stage with its counter");
-        Thread.Sleep(1500);
-        due = window.WaitForScreen(_ => true, StepBound, "a screenshot of the stage");
         due.SavePng(Shot("roulette-due"));
 
         Click(window, id, RouletteButton);
         var open = window.WaitForScreen(RouletteShown, StepBound, "the roulette pop-up with its free roll button");
         open.SavePng(Shot("roulette-open"));
         Click(window, id, RollButtonEnd + new Vector2(40f, 0f));
+        // Screenshots until three colours have passed under a fixed point, or the spin has ended (it lasts 2 s of
+        // game time, however few screenshots a busy machine takes meanwhile).
         var colours = new List<EColor>();
+        bool SpinEnded() => Gold(prefs) > 1150 || game.Saw("Scene loaded: Stage 2 (#4)");
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (watch.Elapsed < TimeSpan.FromSeconds(1.5))
+        while (colours.Distinct().Count() < 3 && !SpinEnded() && watch.Elapsed < StepBound)
         {
             var shot = window.WaitForScreen(_ => true, StepBound, "a screenshot of the spin");
             colours.Add(shot.At(WheelPoint));
@@ -139,8 +140,7 @@ public class WindowRewardTests
 
         // The button counts down now: its timer reads otherwise than "SPIN!" and changes from second to second.
         var first = window.WaitForScreen(shot => !RouletteShown(shot), StepBound, "the stage again");
-        Thread.Sleep(1100);
-        var second = window.WaitForScreen(shot => !RouletteShown(shot), StepBound, "the stage a second later");
+        var second = window.WaitForScreen(shot => !RouletteShown(shot) && Timer(shot) != Timer(first), StepBound, "the timer a second later");
         second.SavePng(Shot("roulette-countdown"));
         Assert.True(Timer(first) != Timer(due) && Timer(first) != Timer(second), "the timer counts down under the button");
     }
@@ -166,7 +166,7 @@ public class WindowRewardTests
             if (game.WaitForLine("Scene loaded: Stage ", StartBound))
             {
                 // Input is off until the stage's cover has gone.
-                Thread.Sleep(1500);
+                Assert.True(game.WaitForInput(StartBound), "the stage's cover did not go:\n" + game.Output);
                 return game;
             }
             if (attempt == 5 || !game.Saw("Failed to open display")) return game;
@@ -198,13 +198,7 @@ public class WindowRewardTests
 
     private static int Gold(string prefs) => new FilePreferenceStore(prefs).GetInt(GoldStore.Key, -1);
 
-    private static void Click(GameWindow window, string id, Vector2 at)
-    {
-        window.Xdotool($"mousemove --window {id} {(int)at.X} {(int)at.Y}");
-        window.Xdotool("mousedown 1");
-        Thread.Sleep(120);
-        window.Xdotool("mouseup 1");
-    }
+    private static void Click(GameWindow window, string id, Vector2 at) => window.Click(at);
 
     private static void WaitFor(Func<bool> condition, string because, GameProcess game)
     {

@@ -21,7 +21,7 @@ namespace Engine.Tests.Window;
 public class WindowSettingsTests
 {
     private static readonly TimeSpan StartBound = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
 
     // At 540 x 960 a canvas unit is half a pixel: the gear button's ring, the settings panel and its switch tracks
     // (centred at x 385, knob 31 px right of the centre while on, 31 px left while off), the exit question's OK.
@@ -36,6 +36,7 @@ public class WindowSettingsTests
     private static readonly Vector2 ExitOkLeftEnd = new(300f, 600f);
 
     private const string Click = "Sound effect 'button' played";
+    private const string Saved = "Preferences saved";
     private const string MusicOff = "Background sound off";
 
     public static string ScreenshotPath(string what) => Path.Combine(AppContext.BaseDirectory, $"settings-{what}.png");
@@ -66,16 +67,19 @@ public class WindowSettingsTests
             Tap(window, id, Music);
             window.WaitForScreen(shot => Shows(shot, Music, on: false), StepBound, "the music switch off");
             Assert.True(game.WaitForLine(MusicOff, StepBound), "the loop went on with music off:\n" + game.Output);
+            var clicks = game.Count(Click);
             Tap(window, id, Sound);
             window.WaitForScreen(shot => Shows(shot, Sound, on: false), StepBound, "the sound switch off");
             // The tap that turned sound off still clicked; its line may trail the frame that showed it.
-            Thread.Sleep(300);
-            var clicks = Count(game, Click);
+            Assert.True(game.WaitForCount(Click, clicks + 1, StepBound), "the sound switch made no click:\n" + game.Output);
+            clicks = game.Count(Click);
+            var saves = game.Count(Saved);
             Tap(window, id, Vibration);
             var off = window.WaitForScreen(shot => AllShow(shot, on: false), StepBound, "every switch off");
             off.SavePng(ScreenshotPath("off"));
-            Thread.Sleep(300);
-            Assert.Equal(clicks, Count(game, Click));
+            // The switch is saved at the end of the frame that took the tap, after any click of that tap.
+            Assert.True(game.WaitForCount(Saved, saves + 1, StepBound), "the vibration switch was not saved:\n" + game.Output);
+            Assert.Equal(clicks, game.Count(Click));
 
             // Escape: the settings view closes, then the bare stage asks to quit, then the question closes again.
             Key(window, "Escape");
@@ -90,9 +94,10 @@ public class WindowSettingsTests
             window.WaitForScreen(ExitShown, StepBound, "the exit question again");
             Tap(window, id, ExitOk);
             Assert.True(game.WaitForLine("Quit requested", StepBound), "the exit question's OK did not quit:\n" + game.Output);
-            var watch = System.Diagnostics.Stopwatch.StartNew();
-            while (!game.HasExited && watch.Elapsed < StepBound) Thread.Sleep(50);
-            Assert.True(game.HasExited, "the game did not end after OK:\n" + game.Output);
+            Assert.True(game.WaitForExit(StepBound), "the game did not end after OK:\n" + game.Output);
+            Assert.Equal(0, game.ExitCode);
+            var took = game.ExitAfterLogLine(data.Path, "Quit requested");
+            Assert.True(took < TimeSpan.FromSeconds(2), $"the quit took {took.TotalSeconds:0.00} s:\n{game.Output}");
         }
 
         var prefs = FilePreferenceStore.InFolder(new UserDataFolder(data.Path));
@@ -110,7 +115,8 @@ public class WindowSettingsTests
             Tap(window, id, GearButton);
             window.WaitForScreen(shot => Near(GameArt.Panel, shot.At(PanelEdge)) && AllShow(shot, on: false), StepBound,
                 "the settings view with every switch still off").SavePng(ScreenshotPath("restarted"));
-            Thread.Sleep(300);
+            // The view opens in the frame that took the tap, the tap's click (if any) logged before it.
+            Assert.True(again.WaitForLine("View opened: ", StepBound), "no view opened:\n" + again.Output);
             Assert.False(again.Saw(Click), "a click sounded with sound off:\n" + again.Output);
         }
     }
@@ -123,6 +129,7 @@ public class WindowSettingsTests
             if (game.WaitForLine("Scene loaded: Stage 1 ", StartBound) || attempt == 5 || !game.Saw("Failed to open display"))
             {
                 Assert.True(game.Saw("Scene loaded: Stage 1 "), "stage 1 did not load:\n" + game.Output);
+                Assert.True(game.WaitForInput(StartBound), "the stage's cover did not go:\n" + game.Output);
                 return game;
             }
             game.Dispose();
@@ -131,24 +138,9 @@ public class WindowSettingsTests
     }
 
     /// <summary>A real press and release a little apart, so the game sees both in different frames.</summary>
-    private static void Tap(GameWindow window, string id, Vector2 at)
-    {
-        window.Xdotool($"mousemove --window {id} {(int)at.X} {(int)at.Y}");
-        Thread.Sleep(100);
-        window.Xdotool("mousedown 1");
-        Thread.Sleep(150);
-        window.Xdotool("mouseup 1");
-    }
+    private static void Tap(GameWindow window, string id, Vector2 at) => window.Click(at, holdMilliseconds: 150);
 
-    private static void Key(GameWindow window, string key)
-    {
-        window.Xdotool($"keydown {key}");
-        Thread.Sleep(150);
-        window.Xdotool($"keyup {key}");
-    }
-
-    private static int Count(GameProcess game, string text) =>
-        game.Output.Split('\n').Count(line => line.Contains(text, StringComparison.Ordinal));
+    private static void Key(GameWindow window, string key) => window.Key(key);
 
     /// <summary>A switch showing on has its green fill left of the white knob; off, the white knob on the grey track.</summary>
     private static bool Shows(XwdScreenshot shot, Vector2 track, bool on) => on

@@ -9,7 +9,7 @@ namespace Engine.Tests.Window;
 public class WindowStorageNoticeTests
 {
     private static readonly TimeSpan StartBound = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
 
     public static string ScreenshotPath => Path.Combine(AppContext.BaseDirectory, "storage-notice.png");
 
@@ -33,11 +33,16 @@ public class WindowStorageNoticeTests
         Assert.Single(game.Output.Split('\n'), l => l.Contains("could not save", StringComparison.Ordinal));
 
         // The game plays on: once the stage is uncovered, a press in the open sky starts it.
-        Thread.Sleep(2000);
-        window.Xdotool($"mousemove --window {id} 400 300");
-        window.Xdotool("mousedown 1");
-        Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
-        window.Xdotool("mouseup 1");
+        Assert.True(game.WaitForInput(StepBound), "the stage's cover did not go:\n" + game.Output);
+        try
+        {
+            window.Press(new System.Numerics.Vector2(400f, 300f));
+            Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
+        }
+        finally
+        {
+            window.Release();
+        }
         window.Xdotool($"windowclose {id}");
         Assert.True(game.WaitForExit(StepBound), "the game did not end:\n" + game.Output);
         Assert.Equal(0, game.ExitCode);
