@@ -6,8 +6,8 @@ using Engine.Rendering;
 using Engine.Testing;
 using Engine.UI;
 using Game;
-using Game.Toolkit;
 using Vantorel.Standard.Animation;
+using Game.Toolkit.Motion;
 
 namespace Bench.Animation;
 

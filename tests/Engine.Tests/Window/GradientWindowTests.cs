@@ -3,10 +3,11 @@ using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
 using Game;
-using Game.Content;
 using Game.Content.Art;
-using Game.Toolkit;
 using EColor = Engine.Rendering.Color;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Toolkit.Images;
 
 namespace Engine.Tests.Window;
 

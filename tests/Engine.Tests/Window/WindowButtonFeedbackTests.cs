@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
-using Game.Screens;
 using EColor = Engine.Rendering.Color;
+using Game.Screens.Gold;
+using Game.Screens.StageViews;
 
 namespace Engine.Tests.Window;
 

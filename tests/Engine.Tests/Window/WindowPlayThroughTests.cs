@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Engine.Testing;
-using Game.Content;
 using Game.Content.Art;
 using EColor = Engine.Rendering.Color;
+using Game.Content.Stages;
 
 namespace Engine.Tests.Window;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
 using Game.Content.Art;
-using Game.Screens;
 using EColor = Engine.Rendering.Color;
+using Game.Content.Stages;
+using Game.Screens.StageViews;
 
 namespace Engine.Tests.Window;
 

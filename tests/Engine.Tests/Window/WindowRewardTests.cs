@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Content;
 using Game.Content.Art;
-using Game.Screens;
 using EColor = Engine.Rendering.Color;
+using Game.Screens.Gold;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Rewards.Roulette;
 
 namespace Engine.Tests.Window;
 

@@ -2,12 +2,12 @@ using System.Numerics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Content;
 using Game.Content.Art;
-using Game.Core;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
 using EColor = Engine.Rendering.Color;
+using Game.Core.Progress;
+using Game.Screens.Settings;
 
 namespace Engine.Tests.Window;
 

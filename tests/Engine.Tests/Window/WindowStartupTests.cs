@@ -2,9 +2,11 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Rendering;
-using Game.Content;
-using Game.Core;
 using EColor = Engine.Rendering.Color;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Progress;
+using Game.Core.Scenes;
 
 namespace Engine.Tests.Window;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Testing;
-using Game.Content;
 using EColor = Engine.Rendering.Color;
+using Game.Content.Scenes;
 
 namespace Engine.Tests.Window;
 

@@ -2,10 +2,10 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Art;
 using Game.Content.Sounds;
 using Game.Tests.Fixtures;
+using Game.Content.Scenes;
 
 namespace Game.Tests.Content;
 

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
-using Game.Content;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
+using Game.Gameplay.Obstacles;
 
 namespace Game.Tests.Content;
 

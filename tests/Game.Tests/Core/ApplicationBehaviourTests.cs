@@ -1,6 +1,9 @@
 using Engine.Core;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Messages;
+using Game.Core.Progress;
+using Game.Core.Startup;
+using Game.Core.Views;
 
 namespace Game.Tests.Core;
 

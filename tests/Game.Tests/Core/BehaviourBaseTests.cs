@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Startup;
 
 namespace Game.Tests.Core;
 

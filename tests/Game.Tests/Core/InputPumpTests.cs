@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Game.Core;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Core.Pointers;
+using Game.Core.Startup;
+using Game.Core.Views;
+using Game.Screens.Platform;
 
 namespace Game.Tests.Core;
 

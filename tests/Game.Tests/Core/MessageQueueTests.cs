@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Messages;
+using Game.Core.Startup;
 
 namespace Game.Tests.Core;
 

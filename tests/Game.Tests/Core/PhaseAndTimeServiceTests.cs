@@ -1,6 +1,7 @@
 using Engine.Core;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Startup;
+using Game.Core.Timing;
 
 namespace Game.Tests.Core;
 

@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Testing.Rendering;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Messages;
+using Game.Core.Scenes;
+using Game.Core.Startup;
 
 namespace Game.Tests.Core;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Components;
 
 namespace Game.Tests.Core;
 

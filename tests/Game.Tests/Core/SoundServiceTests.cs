@@ -1,8 +1,10 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Preferences;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Progress;
+using Game.Core.Sound;
+using Game.Core.Startup;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,8 @@
 using Engine.Core;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
 
 namespace Game.Tests.Core;
 

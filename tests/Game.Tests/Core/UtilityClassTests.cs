@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Assets;
+using Game.Core.Sound;
 
 namespace Game.Tests.Core;
 

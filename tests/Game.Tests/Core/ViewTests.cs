@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Core;
 using Game.Tests.Fixtures;
+using Game.Core.Views;
 
 namespace Game.Tests.Core;
 

@@ -2,9 +2,11 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
-using Game.Screens;
 using Vantorel.Standard.Ads;
 using Vantorel.Standard.Analytics;
+using Game.Core.Progress;
+using Game.Screens.Ads;
+using Game.Screens.StageViews;
 
 namespace Game.Tests.Flow;
 
@@ -104,5 +106,5 @@ public class AdvertisingFlowTests : IDisposable
         Assert.Equal(["level_start 1", "level_complete 1", "level_start 2", "level_fail 2"], events);
     }
 
-    private static Engine.Core.Scene GameBehaviour() => Game.Core.GameBehaviour.GetCurrentStageScene()!;
+    private static Engine.Core.Scene GameBehaviour() => Game.Core.Progress.GameBehaviour.GetCurrentStageScene()!;
 }

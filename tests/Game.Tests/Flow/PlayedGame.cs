@@ -5,13 +5,16 @@ using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
 using Game.Tests.Fixtures;
 using Game.Tests.Gameplay;
-using Game.Toolkit;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Views;
+using Game.Gameplay.Stage;
+using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Flow;
 

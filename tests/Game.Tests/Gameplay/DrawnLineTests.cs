@@ -3,10 +3,12 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Gameplay.Line;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,9 +1,10 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Progress;
+using Game.Gameplay.Stage;
 
 namespace Game.Tests.Gameplay;
 

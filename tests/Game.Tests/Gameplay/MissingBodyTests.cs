@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Content;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Content;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
+using Game.Gameplay.Line;
+using Game.Gameplay.Pieces;
 
 namespace Game.Tests.Gameplay;
 

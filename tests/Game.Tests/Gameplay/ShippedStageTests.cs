@@ -1,7 +1,8 @@
 using System.Numerics;
-using Game.Content;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
+using Game.Gameplay.Line;
+using Game.Gameplay.Pieces;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Content;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
+using Game.Gameplay.Line;
+using Game.Gameplay.Stage;
 
 namespace Game.Tests.Gameplay;
 

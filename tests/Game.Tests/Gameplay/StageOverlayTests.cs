@@ -5,11 +5,19 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Scenes;
+using Game.Core.Startup;
+using Game.Gameplay.Obstacles;
+using Game.Gameplay.Stage;
+using Game.Screens.Gold;
+using Game.Screens.Rewards;
+using Game.Screens.Rewards.Roulette;
+using Game.Screens.Settings;
+using Game.Screens.StageViews;
 
 namespace Game.Tests.Gameplay;
 

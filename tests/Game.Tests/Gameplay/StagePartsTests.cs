@@ -1,9 +1,12 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content;
-using Game.Gameplay;
 using Game.Tests.Fixtures;
+using Game.Content.Stages;
+using Game.Gameplay.Cameras;
+using Game.Gameplay.Effects;
+using Game.Gameplay.Obstacles;
+using Game.Gameplay.Pieces;
 
 namespace Game.Tests.Gameplay;
 

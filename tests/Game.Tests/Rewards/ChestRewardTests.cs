@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Rewards.Chest;
 
 namespace Game.Tests.Rewards;
 

@@ -2,8 +2,8 @@ using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing;
 using Engine.UI;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Gold;
 
 namespace Game.Tests.Rewards;
 

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Ads;
 
 namespace Game.Tests.Rewards;
 

@@ -1,7 +1,7 @@
 using Engine.Platform;
 using Engine.Preferences;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Rewards;
 
 namespace Game.Tests.Rewards;
 

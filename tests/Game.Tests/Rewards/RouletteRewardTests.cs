@@ -2,10 +2,12 @@ using Engine.Input;
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Content;
-using Game.Core;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Screens.Rewards;
+using Game.Screens.Rewards.Roulette;
+using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Rewards;
 
@@ -111,7 +113,7 @@ public class RouletteRewardTests
         game.Tap((RectTransform)view.m_roll!.transform);
         Assert.True(view.IsSpin());
         if (how == "escape") { game.Host.Input.KeyPress(KeyCode.Escape); game.Host.RunFrames(3); }
-        else game.Tap<Game.Toolkit.ButtonClose>(view);
+        else game.Tap<Game.Toolkit.Buttons.ButtonClose>(view);
         Assert.True(RouletteReward.Is());
         Assert.False(Vantorel.Standard.UI.CommonUI.IsExitScreenOpen);
 
@@ -120,7 +122,7 @@ public class RouletteRewardTests
         if (gold <= 0) return;
         game.Run(0.2f);
         Assert.Equal(gold, RewardGame.Gold);
-        game.Tap<Game.Toolkit.ButtonClose>(view);
+        game.Tap<Game.Toolkit.Buttons.ButtonClose>(view);
         Assert.False(RouletteReward.Is());
     }
 
@@ -160,7 +162,7 @@ public class RouletteRewardTests
         }
         Assert.Equal(stamp, game.Store.GetString(RouletteReward.StampKey));
         if (!RouletteReward.Is()) return;
-        game.Tap<Game.Toolkit.ButtonClose>(view);
+        game.Tap<Game.Toolkit.Buttons.ButtonClose>(view);
         Assert.False(RouletteReward.Is());
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Content;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Content.Sounds;
+using Game.Screens.Gold;
+using Game.Screens.Rewards;
+using Game.Screens.Toolbox;
 
 namespace Game.Tests.Rewards;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Gold;
 
 namespace Game.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using Engine.UI;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Gold;
 
 namespace Game.Tests.Screens;
 

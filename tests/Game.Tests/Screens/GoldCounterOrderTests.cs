@@ -1,8 +1,9 @@
 using Engine.Core;
 using Engine.Testing;
-using Game.Core;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Gold;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Settings;
 
 namespace Game.Tests.Screens;
 

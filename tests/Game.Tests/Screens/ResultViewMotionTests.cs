@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Core.Views;
+using Game.Screens.StageViews;
 
 namespace Game.Tests.Screens;
 
@@ -21,7 +22,7 @@ public class ResultViewMotionTests : IDisposable
         if (clear) ViewClear.ON(0f);
         else ViewFailed.ON(0f);
         _host.RunFrames(1);
-        var view = clear ? (Game.Core.ViewBehaviour)ViewClear.Get()! : ViewFailed.Get()!;
+        var view = clear ? (Game.Core.Views.ViewBehaviour)ViewClear.Get()! : ViewFailed.Get()!;
         var title = view.transform.Find("Panel")!.Find("Title")!;
         Assert.InRange(title.localScale.X, 0.6f, 0.8f);
         var button = view.transform.Find("Panel")!.Find("Button")!;

@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Platform;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Screens.Platform;
+using Game.Screens.Toolbox;
 
 namespace Game.Tests.Screens;
 

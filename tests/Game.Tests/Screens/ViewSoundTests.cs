@@ -1,8 +1,10 @@
 using Engine.Core;
 using Engine.Testing.UI;
-using Game.Core;
-using Game.Screens;
 using Game.Tests.Fixtures;
+using Game.Core.Scenes;
+using Game.Core.Sound;
+using Game.Core.Views;
+using Game.Screens.StageViews;
 
 namespace Game.Tests.Screens;
 

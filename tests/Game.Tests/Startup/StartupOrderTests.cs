@@ -1,10 +1,15 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Preferences;
-using Game.Content;
-using Game.Core;
 using Game.Tests.Fixtures;
 using Vantorel.Standard.Screens;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Startup;
+using Game.Core.Views;
 
 namespace Game.Tests.Startup;
 

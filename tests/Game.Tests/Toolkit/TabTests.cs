@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Tabs;
 
 namespace Game.Tests.Toolkit;
 
