@@ -1,8 +1,10 @@
 using Engine.Core;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Data;
-using Vantorel.Standard.Input;
 using Vantorel.Standard.Templates;
+using Vantorel.Standard.Ads;
+using Vantorel.Standard.Controls;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard;
 

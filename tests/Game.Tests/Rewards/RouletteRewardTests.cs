@@ -115,7 +115,7 @@ public class RouletteRewardTests
         if (how == "escape") { game.Host.Input.KeyPress(KeyCode.Escape); game.Host.RunFrames(3); }
         else game.Tap<Game.Toolkit.Buttons.ButtonClose>(view);
         Assert.True(RouletteReward.Is());
-        Assert.False(Vantorel.Standard.UI.CommonUI.IsExitScreenOpen);
+        Assert.False(Vantorel.Standard.Screens.CommonUI.IsExitScreenOpen);
 
         game.Host.Test.RunUntil(() => !view.IsSpin(), 200, "the spin ends");
         var gold = ExpectedGold(view);

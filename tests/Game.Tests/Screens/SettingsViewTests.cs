@@ -5,13 +5,13 @@ using Engine.Rendering;
 using Engine.Testing;
 using Game.Tests.Flow;
 using Vantorel.Standard.Device;
-using Vantorel.Standard.UI;
 using Game.Core.Progress;
 using Game.Core.Sound;
 using Game.Core.Startup;
 using Game.Gameplay.Stage;
 using Game.Screens.Settings;
 using Game.Screens.StageViews;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Screens;
 

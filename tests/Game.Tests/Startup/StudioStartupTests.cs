@@ -4,11 +4,11 @@ using Engine.Testing.UI;
 using Game.Tests.Fixtures;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
 using Game.Content.Scenes;
 using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Core.Startup;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Startup;
 

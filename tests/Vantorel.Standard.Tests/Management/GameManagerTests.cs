@@ -6,7 +6,7 @@ using Engine.Testing.UI;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Tests.Management;
 

@@ -7,6 +7,7 @@ using Vantorel.Standard.Publishing;
 using Game.Core.Startup;
 using Game.Core.Views;
 using Game.Screens.Ads;
+using Vantorel.Standard.Screens;
 
 namespace Game.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
-using Vantorel.Standard.UI;
 using Game.Core.Pointers;
 using Game.Core.Startup;
+using Vantorel.Standard.Screens;
 
 namespace Game.Core.Views;
 

@@ -2,8 +2,8 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
 using Game.Toolkit.Buttons;
+using Vantorel.Standard.Screens;
 
 namespace Game.Screens.Settings;
 

@@ -3,8 +3,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Vantorel.Standard.Screens;
+using Vantorel.Standard.Content;
 
-namespace Vantorel.Standard.Content;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The "Vantorel/SettingsScreen" template, to copy under a canvas: the dimmed backdrop "Blind" (a press on it

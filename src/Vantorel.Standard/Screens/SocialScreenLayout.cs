@@ -3,8 +3,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Vantorel.Standard.Screens;
+using Vantorel.Standard.Content;
 
-namespace Vantorel.Standard.Content;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The "Vantorel/SocialScreen" template, to copy under a canvas: a dimmer over the whole parent that takes every

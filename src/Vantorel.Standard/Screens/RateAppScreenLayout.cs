@@ -2,8 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Vantorel.Standard.Screens;
+using Vantorel.Standard.Content;
 
-namespace Vantorel.Standard.Content;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The look of the rating screen: a dimmer that takes every tap, the star box (head line, five stars, "NOT NOW"

@@ -2,8 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Vantorel.Standard.Screens;
+using Vantorel.Standard.Content;
 
-namespace Vantorel.Standard.Content;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The look of a caution dialog: a dimmer over the whole parent that takes every tap, a panel with the head line

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Vantorel.Standard.Screens;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Content;
 
-namespace Vantorel.Standard.Content;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The "CommonUI" template: a screen-space canvas drawn above every game canvas (1080 x 1920 reference), with the

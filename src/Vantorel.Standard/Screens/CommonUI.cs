@@ -5,7 +5,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Vantorel.Standard.Screens;
 
-namespace Vantorel.Standard.UI;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>
 /// The studio's common interface: one canvas, kept for the whole run, that holds the screens every game shares

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Vantorel.Standard.Tests.UI;
+namespace Vantorel.Standard.Tests.Screens;
 
 /// <summary>Compares vectors component by component within a tolerance.</summary>
 public sealed class Vector2Tolerance(float tolerance) : IEqualityComparer<Vector2>

@@ -4,8 +4,9 @@ using Engine.Rendering;
 using Engine.UI;
 using Engine.Video;
 using Vantorel.Standard.Ads;
+using Vantorel.Standard.Content;
 
-namespace Vantorel.Standard.Content;
+namespace Vantorel.Standard.Ads;
 
 /// <summary>
 /// The "HouseAdNative" template: a house-advertisement panel (900 x 760 canvas units) to place on a screen's canvas.

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
-using Vantorel.Standard.Input;
-using Vantorel.Standard.Tests.UI;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Controls;
+using Vantorel.Standard.Screens;
+using Vantorel.Standard.Tests.Screens;
 
-namespace Vantorel.Standard.Tests.Input;
+namespace Vantorel.Standard.Tests.Controls;
 
 public class JoystickInputManagerTests : IDisposable
 {

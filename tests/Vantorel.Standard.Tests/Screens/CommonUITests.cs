@@ -7,9 +7,8 @@ using Engine.Testing.UI;
 using Engine.UI;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Screens;
-using Vantorel.Standard.UI;
 
-namespace Vantorel.Standard.Tests.UI;
+namespace Vantorel.Standard.Tests.Screens;
 
 public class CommonUITests : IDisposable
 {

@@ -4,7 +4,7 @@ using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Screens;
 
-namespace Vantorel.Standard.UI;
+namespace Vantorel.Standard.Screens;
 
 /// <summary>The ready-made dialogs of the common interface and its share of the back key.</summary>
 public partial class CommonUI

@@ -2,7 +2,7 @@ using System.Numerics;
 using EngineInput = Engine.Input.Input;
 using Engine.Input;
 
-namespace Vantorel.Standard.Input;
+namespace Vantorel.Standard.Controls;
 
 /// <summary>The primary pointer of this frame: the first touch when a finger is down, otherwise the left mouse button.</summary>
 public static class PrimaryPointer

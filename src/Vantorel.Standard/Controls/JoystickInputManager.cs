@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
-namespace Vantorel.Standard.Input;
+namespace Vantorel.Standard.Controls;
 
 /// <summary>
 /// A virtual joystick on the primary pointer: a direction and a force from 0 to 1, measured from the centre set

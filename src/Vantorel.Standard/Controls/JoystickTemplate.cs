@@ -3,8 +3,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Vantorel.Standard.Content;
+using Vantorel.Standard.Screens;
 
-namespace Vantorel.Standard.Input;
+namespace Vantorel.Standard.Controls;
 
 /// <summary>
 /// The "Vantorel/Joystick" template: a fixed-centre joystick that shows its picture, a round base with a knob, on
