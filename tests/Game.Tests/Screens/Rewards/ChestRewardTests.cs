@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Screens.Rewards.Chest;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens.Rewards;
 
 public class ChestRewardTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Engine.Core;
 using Game.Tests.Fixtures;
 using Game.Screens.Ads;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens;
 
 public class PublisherListenerTests
 {

@@ -9,7 +9,7 @@ using Game.Screens.Rewards.Offline;
 using Game.Screens.Rewards.Weekly;
 using Game.Screens.StageViews;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens.Rewards;
 
 public class OfflineRewardTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Screens.Gold;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens;
 
 public class GoldTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Game.Screens.Gold;
 using Game.Screens.Rewards;
 using Game.Screens.Toolbox;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens;
 
 public class TakeItemTests : IDisposable
 {

@@ -9,7 +9,7 @@ using Game.Screens.Rewards;
 using Game.Screens.Rewards.Roulette;
 using Game.Toolkit.Buttons;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens.Rewards;
 
 public class RouletteRewardTests
 {

@@ -8,7 +8,7 @@ using Game.Screens.Platform;
 using Game.Screens.Rewards;
 using Game.Screens.Rewards.Weekly;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens.Rewards;
 
 public class WeeklyRewardTests
 {

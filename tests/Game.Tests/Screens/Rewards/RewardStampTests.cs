@@ -3,7 +3,7 @@ using Engine.Preferences;
 using Game.Tests.Fixtures;
 using Game.Screens.Rewards;
 
-namespace Game.Tests.Rewards;
+namespace Game.Tests.Screens.Rewards;
 
 public class RewardStampTests
 {
