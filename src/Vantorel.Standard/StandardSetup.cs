@@ -1,10 +1,10 @@
 using Engine.Core;
-using Vantorel.Standard.Content;
-using Vantorel.Standard.Data;
-using Vantorel.Standard.Templates;
 using Vantorel.Standard.Ads;
+using Vantorel.Standard.Content;
 using Vantorel.Standard.Controls;
+using Vantorel.Standard.Data;
 using Vantorel.Standard.Screens;
+using Vantorel.Standard.Templates;
 
 namespace Vantorel.Standard;
 

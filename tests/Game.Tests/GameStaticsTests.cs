@@ -1,11 +1,11 @@
 using Engine.Core;
 using Engine.Platform;
-using Game.Tests.Fixtures;
 using Game.Core.Pointers;
 using Game.Core.Progress;
 using Game.Core.Sound;
 using Game.Core.Startup;
 using Game.Screens.Platform;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Touches;
 
 namespace Game.Tests;

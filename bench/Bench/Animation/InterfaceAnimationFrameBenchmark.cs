@@ -6,8 +6,8 @@ using Engine.Rendering;
 using Engine.Testing;
 using Engine.UI;
 using Game;
-using Vantorel.Standard.Animation;
 using Game.Toolkit.Motion;
+using Vantorel.Standard.Animation;
 
 namespace Bench.Animation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using EngineInput = Engine.Input.Input;
 using Engine.Input;
+using EngineInput = Engine.Input.Input;
 
 namespace Vantorel.Standard.Controls;
 

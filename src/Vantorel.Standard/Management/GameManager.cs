@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Input;
-using Vantorel.Standard.Sound;
 using Vantorel.Standard.Screens;
+using Vantorel.Standard.Sound;
 
 namespace Vantorel.Standard.Management;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Vantorel.Standard.Screens;
 using Vantorel.Standard.Content;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Screens;
 

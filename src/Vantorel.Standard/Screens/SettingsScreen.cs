@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
+using Vantorel.Standard.Controls;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Sound;
-using Vantorel.Standard.Controls;
 
 namespace Vantorel.Standard.Screens;
 

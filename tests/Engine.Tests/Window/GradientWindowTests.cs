@@ -4,10 +4,10 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Game;
 using Game.Content.Art;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Toolkit.Images;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

@@ -4,12 +4,12 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Game;
 using Game.Content.Art;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Gameplay.Line;
 using Game.Gameplay.Pieces;
 using Game.Screens.Toolbox;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

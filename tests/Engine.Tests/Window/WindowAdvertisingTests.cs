@@ -6,8 +6,6 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Vantorel.Standard.Ads;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Scenes;
 using Game.Core.Pointers;
 using Game.Core.Progress;
@@ -15,6 +13,8 @@ using Game.Core.Scenes;
 using Game.Gameplay.Stage;
 using Game.Screens.Ads;
 using Game.Screens.StageViews;
+using Vantorel.Standard.Ads;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

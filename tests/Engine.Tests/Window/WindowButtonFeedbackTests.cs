@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using EColor = Engine.Rendering.Color;
 using Game.Screens.Gold;
 using Game.Screens.StageViews;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

@@ -3,8 +3,8 @@ using System.Numerics;
 using System.Text.Json;
 using Engine.Testing;
 using Game.Content.Art;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Stages;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Stages;
 using Game.Screens.StageViews;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

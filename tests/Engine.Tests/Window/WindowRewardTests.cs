@@ -3,10 +3,10 @@ using System.Numerics;
 using Engine.Preferences;
 using Engine.Testing;
 using Game.Content.Art;
-using EColor = Engine.Rendering.Color;
 using Game.Screens.Gold;
 using Game.Screens.Rewards.Offline;
 using Game.Screens.Rewards.Roulette;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

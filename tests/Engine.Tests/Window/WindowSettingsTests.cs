@@ -3,11 +3,11 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
 using Game.Content.Art;
+using Game.Core.Progress;
+using Game.Screens.Settings;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
 using EColor = Engine.Rendering.Color;
-using Game.Core.Progress;
-using Game.Screens.Settings;
 
 namespace Engine.Tests.Window;
 

@@ -2,11 +2,11 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Rendering;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Progress;
 using Game.Core.Scenes;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

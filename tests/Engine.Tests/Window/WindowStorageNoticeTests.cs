@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Testing;
-using EColor = Engine.Rendering.Color;
 using Game.Content.Scenes;
+using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Game.Content.Art;
+using Game.Content.Scenes;
 using Game.Content.Sounds;
 using Game.Tests.Fixtures;
-using Game.Content.Scenes;
 
 namespace Game.Tests.Content;
 

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
-using Game.Tests.Fixtures;
 using Game.Content.Stages;
 using Game.Gameplay.Obstacles;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;
 

@@ -1,9 +1,9 @@
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Messages;
 using Game.Core.Progress;
 using Game.Core.Startup;
 using Game.Core.Views;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -2,8 +2,8 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Tests.Fixtures;
 using Game.Core.Assets;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

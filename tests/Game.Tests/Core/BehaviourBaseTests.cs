@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Startup;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Game.Tests.Fixtures;
 using Game.Core.Pointers;
 using Game.Core.Startup;
 using Game.Core.Views;
 using Game.Screens.Platform;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

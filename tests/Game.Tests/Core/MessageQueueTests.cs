@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Tests.Fixtures;
 using Game.Core.Messages;
 using Game.Core.Startup;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -1,7 +1,7 @@
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Startup;
 using Game.Core.Timing;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Testing.Rendering;
-using Game.Tests.Fixtures;
 using Game.Core.Messages;
 using Game.Core.Scenes;
 using Game.Core.Startup;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Progress;
 using Game.Core.Views;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Core;

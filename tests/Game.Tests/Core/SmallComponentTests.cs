@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Tests.Fixtures;
 using Game.Core.Components;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -1,10 +1,10 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Preferences;
-using Game.Tests.Fixtures;
 using Game.Core.Progress;
 using Game.Core.Sound;
 using Game.Core.Startup;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

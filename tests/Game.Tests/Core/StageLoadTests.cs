@@ -1,8 +1,8 @@
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Pointers;
 using Game.Core.Progress;
 using Game.Core.Scenes;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Preferences;
-using Game.Tests.Fixtures;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Pointers;
@@ -8,6 +7,7 @@ using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Core.Startup;
 using Game.Screens.Platform;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

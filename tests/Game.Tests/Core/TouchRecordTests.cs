@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Pointers;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Touches;
 
 namespace Game.Tests.Core;

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Tests.Fixtures;
 using Game.Core.Assets;
 using Game.Core.Sound;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

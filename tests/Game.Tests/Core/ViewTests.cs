@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Core.Views;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 

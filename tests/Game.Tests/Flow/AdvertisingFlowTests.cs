@@ -2,11 +2,11 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
-using Vantorel.Standard.Ads;
-using Vantorel.Standard.Analytics;
 using Game.Core.Progress;
 using Game.Screens.Ads;
 using Game.Screens.StageViews;
+using Vantorel.Standard.Ads;
+using Vantorel.Standard.Analytics;
 
 namespace Game.Tests.Flow;
 

@@ -5,8 +5,6 @@ using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Tests.Fixtures;
-using Game.Tests.Gameplay;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Pointers;
@@ -14,6 +12,8 @@ using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Core.Views;
 using Game.Gameplay.Stage;
+using Game.Tests.Fixtures;
+using Game.Tests.Gameplay;
 using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Flow;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Tests.Fixtures;
 using Game.Core.Progress;
 using Game.Gameplay.Cameras;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Motion;
 
 namespace Game.Tests.Gameplay;

@@ -3,12 +3,12 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Tests.Fixtures;
 using Game.Content.Stages;
 using Game.Core.Pointers;
 using Game.Gameplay.Line;
 using Game.Gameplay.Pieces;
 using Game.Gameplay.Stage;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Progress;
 using Game.Gameplay.Stage;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

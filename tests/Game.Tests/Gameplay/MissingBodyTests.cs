@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Tests.Fixtures;
 using Game.Gameplay.Pieces;
 using Game.Gameplay.Stage;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Game.Tests.Fixtures;
 using Game.Content.Stages;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

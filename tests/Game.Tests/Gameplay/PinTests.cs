@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Tests.Fixtures;
 using Game.Content.Stages;
 using Game.Gameplay.Line;
 using Game.Gameplay.Pieces;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

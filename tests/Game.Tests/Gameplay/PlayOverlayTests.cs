@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Progress;
 using Game.Gameplay.Effects;
 using Game.Screens.Toolbox;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Game.Tests.Fixtures;
 using Game.Content.Stages;
 using Game.Gameplay.Line;
 using Game.Gameplay.Pieces;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

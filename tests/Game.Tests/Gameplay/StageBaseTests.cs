@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Tests.Fixtures;
 using Game.Content.Stages;
 using Game.Gameplay.Line;
 using Game.Gameplay.Stage;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

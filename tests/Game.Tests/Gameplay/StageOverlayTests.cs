@@ -5,7 +5,6 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Pointers;
@@ -18,6 +17,7 @@ using Game.Screens.Rewards;
 using Game.Screens.Rewards.Roulette;
 using Game.Screens.Settings;
 using Game.Screens.StageViews;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
 

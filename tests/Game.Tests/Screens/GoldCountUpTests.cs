@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Screens.Gold;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,6 +1,6 @@
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Screens.Gold;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,9 +1,9 @@
 using Engine.Core;
 using Engine.Testing;
-using Game.Tests.Fixtures;
 using Game.Screens.Gold;
 using Game.Screens.Rewards.Offline;
 using Game.Screens.Settings;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -2,8 +2,8 @@ using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Screens.Gold;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Views;
 using Game.Screens.StageViews;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing.UI;
-using Game.Tests.Fixtures;
 using Game.Content.Scenes;
 using Game.Core.Pointers;
 using Game.Core.Progress;
@@ -9,6 +8,7 @@ using Game.Core.Scenes;
 using Game.Core.Startup;
 using Game.Core.Views;
 using Game.Screens.StageViews;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

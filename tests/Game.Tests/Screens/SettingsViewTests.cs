@@ -3,14 +3,14 @@ using Engine.Input;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing;
-using Game.Tests.Flow;
-using Vantorel.Standard.Device;
 using Game.Core.Progress;
 using Game.Core.Sound;
 using Game.Core.Startup;
 using Game.Gameplay.Stage;
 using Game.Screens.Settings;
 using Game.Screens.StageViews;
+using Game.Tests.Flow;
+using Vantorel.Standard.Device;
 using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Screens;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Gameplay.Effects;
 using Game.Gameplay.Stage;
 using Game.Screens.StageViews;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Content.Sounds;
 using Game.Screens.Gold;
 using Game.Screens.Rewards;
 using Game.Screens.Toolbox;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Platform;
-using Game.Tests.Fixtures;
 using Game.Screens.Platform;
 using Game.Screens.Toolbox;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

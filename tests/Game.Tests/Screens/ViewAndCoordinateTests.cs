@@ -2,13 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Testing.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Components;
 using Game.Core.Progress;
 using Game.Core.Views;
 using Game.Gameplay.Cameras;
 using Game.Screens.Toolbox;
 using Game.Screens.Views;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Screens;

@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.Testing.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Scenes;
 using Game.Core.Sound;
 using Game.Core.Views;
 using Game.Screens.StageViews;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
 

@@ -1,10 +1,10 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Views;
 using Game.Screens.Rewards.Roulette;
 using Game.Screens.Settings;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Screens;

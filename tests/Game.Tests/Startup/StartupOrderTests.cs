@@ -1,8 +1,6 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Preferences;
-using Game.Tests.Fixtures;
-using Vantorel.Standard.Screens;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Pointers;
@@ -10,6 +8,8 @@ using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Core.Startup;
 using Game.Core.Views;
+using Game.Tests.Fixtures;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Startup;
 

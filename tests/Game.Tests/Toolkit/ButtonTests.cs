@@ -4,10 +4,10 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Content.Scenes;
 using Game.Core.Pointers;
 using Game.Core.Views;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Buttons;
 using Game.Toolkit.Canvases;
 

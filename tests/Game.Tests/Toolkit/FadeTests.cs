@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Gameplay.Stage;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Fade;
 
 namespace Game.Tests.Toolkit;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Tests.Fixtures;
 using Game.Screens.Toolbox;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Motion;
 
 namespace Game.Tests.Toolkit;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Pointers;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Touches;
 
 namespace Game.Tests.Toolkit;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Core.Messages;
 using Game.Gameplay.Effects;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Images;
 using Game.Toolkit.Motion;
 

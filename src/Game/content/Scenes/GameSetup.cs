@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Platform;
-using Vantorel.Standard;
 using Game.Content.Art;
 using Game.Content.Sounds;
 using Game.Core.Scenes;
@@ -11,6 +10,7 @@ using Game.Screens.Platform;
 using Game.Screens.Rewards;
 using Game.Screens.Settings;
 using Game.Screens.StageViews;
+using Vantorel.Standard;
 
 namespace Game.Content.Scenes;
 

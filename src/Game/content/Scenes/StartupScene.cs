@@ -1,12 +1,12 @@
 using Engine.Core;
 using Engine.Rendering;
+using Game.Core.Startup;
+using Game.Core.Views;
+using Game.Screens.Ads;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
-using Game.Core.Startup;
-using Game.Core.Views;
-using Game.Screens.Ads;
 using Vantorel.Standard.Screens;
 
 namespace Game.Content.Scenes;

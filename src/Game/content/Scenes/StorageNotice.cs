@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core.Assets;
+using Vantorel.Standard.Content;
 
 namespace Game.Content.Scenes;
 
@@ -28,7 +29,7 @@ public sealed class StorageNotice : Behaviour
     /// <summary>Puts the notice up, kept across scene loads (the store has logged why).</summary>
     public static StorageNotice Show()
     {
-        var canvasGo = UIBuilder.Canvas("StorageNotice");
+        var canvasGo = StandardElements.Canvas("StorageNotice");
         canvasGo.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
         EngineObject.DontDestroyOnLoad(canvasGo);
 
@@ -44,7 +45,7 @@ public sealed class StorageNotice : Behaviour
         image.color = Band;
         image.raycastTarget = false;
 
-        var label = UIBuilder.Stretched(band.transform, "Text").AddComponent<Text>();
+        var label = StandardElements.Stretched(band.transform, "Text").gameObject.AddComponent<Text>();
         label.text = Message;
         label.fontSize = 34;
         label.color = TextColor;

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
-using EngineTime = Engine.Core.Time;
 using Game.Core.Behaviours;
 using Game.Screens.Toolbox;
+using EngineTime = Engine.Core.Time;
 
 namespace Game.Core.Messages;
 

@@ -3,12 +3,12 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.UI;
-using Vantorel.Standard.Management;
 using Game.Core.Behaviours;
 using Game.Core.Startup;
 using Game.Core.Views;
 using Game.Screens.Platform;
 using Game.Toolkit.Touches;
+using Vantorel.Standard.Management;
 
 namespace Game.Core.Pointers;
 

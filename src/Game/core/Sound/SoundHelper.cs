@@ -1,5 +1,5 @@
-using Engine.Core;
 using Engine.Audio;
+using Engine.Core;
 using Game.Core.Startup;
 
 namespace Game.Core.Sound;

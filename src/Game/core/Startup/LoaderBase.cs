@@ -1,14 +1,14 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Preferences;
-using Vantorel.Standard.Device;
-using Vantorel.Standard.Screens;
 using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Core.Views;
 using Game.Screens.Settings;
 using Game.Screens.Toolbox;
 using Game.Toolkit.Canvases;
+using Vantorel.Standard.Device;
+using Vantorel.Standard.Screens;
 
 namespace Game.Core.Startup;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Rendering;
-using System.Runtime.InteropServices;
 using Game.Core.Assets;
 using Game.Core.Pointers;
 using Game.Core.Scenes;

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Vantorel.Standard.Analytics;
 using Game.Core.Behaviours;
 using Game.Core.Progress;
+using Vantorel.Standard.Analytics;
 
 namespace Game.Gameplay.Stage;
 

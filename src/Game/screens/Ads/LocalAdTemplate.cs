@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Vantorel.Standard.Content;
 using Game.Content.Scenes;
+using Vantorel.Standard.Content;
 
 namespace Game.Screens.Ads;
 
@@ -24,7 +24,7 @@ public static class LocalAdTemplate
 
     public static GameObject Build()
     {
-        var root = UIBuilder.Canvas(Path);
+        var root = StandardElements.Canvas(Path);
         root.SetActive(false);
         root.GetComponent<Canvas>()!.sortingOrder = SortingOrder;
         var ads = root.AddComponent<LocalAdManager>();
@@ -48,7 +48,7 @@ public static class LocalAdTemplate
     /// <summary>A dimmed screen that takes every tap, with a card in the middle showing a drawn sample poster.</summary>
     private static (GameObject Screen, Transform Card) FullScreen(Transform parent, string name, string title)
     {
-        var screen = UIBuilder.Stretched(parent, name);
+        var screen = StandardElements.Stretched(parent, name).gameObject;
         screen.AddComponent<Image>().color = Backdrop;
         var card = StandardElements.Element(screen.transform, "Card", Vector2.Zero, new Vector2(900f, 1300f));
         var face = card.gameObject.AddComponent<Image>();

@@ -1,6 +1,6 @@
 using Engine.UI;
-using Vantorel.Standard.Animation;
 using Game.Screens.Toolbox;
+using Vantorel.Standard.Animation;
 
 namespace Game.Screens.Gold;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using EngineTime = Engine.Core.Time;
 using Game.Core.Behaviours;
 using Game.Core.Sound;
 using Game.Screens.Toolbox;
 using Game.Screens.Views;
+using EngineTime = Engine.Core.Time;
 
 namespace Game.Screens.Gold;
 

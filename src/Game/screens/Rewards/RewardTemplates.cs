@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using static Game.Content.Scenes.UIBuilder;
 using Game.Content.Scenes;
 using Game.Core.Assets;
 using Game.Core.Views;
@@ -12,6 +11,9 @@ using Game.Screens.Rewards.Offline;
 using Game.Screens.Rewards.Roulette;
 using Game.Screens.Rewards.Weekly;
 using Game.Screens.Views;
+using Vantorel.Standard.Layout;
+using static Game.Content.Scenes.UIBuilder;
+using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.Rewards;
 
@@ -42,7 +44,7 @@ public static class RewardTemplates
         where TView : ViewBehaviour
     {
         var root = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
-        Stretch((RectTransform)root.transform);
+        ((RectTransform)root.transform).SetFullScreen();
         Dimmer(root.transform, RewardArt.Dimmer);
         var panel = Element(root.transform, "Panel", Vector2.Zero, panelSize);
         panel.gameObject.AddComponent<FitInParent>();

@@ -1,8 +1,8 @@
 using Engine.Diagnostics;
 using Engine.Platform;
+using Game.Toolkit.Buttons;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Publishing;
-using Game.Toolkit.Buttons;
 using Vantorel.Standard.Screens;
 
 namespace Game.Screens.Settings;

@@ -3,12 +3,12 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Vantorel.Standard.Content;
 using Game.Content.Scenes;
 using Game.Core.Assets;
 using Game.Core.Progress;
 using Game.Screens.Views;
 using Game.Toolkit.Buttons;
+using Vantorel.Standard.Content;
 
 namespace Game.Screens.Settings;
 
@@ -97,7 +97,7 @@ public static class ConfigTemplate
         trackImage.cornerRadius = TrackSize.Y / 2f;
         track.gameObject.AddComponent<Button>().targetGraphic = trackImage;
 
-        var fill = UIBuilder.Stretched(track, "On");
+        var fill = StandardElements.Stretched(track, "On").gameObject;
         var fillImage = fill.AddComponent<Image>();
         fillImage.color = TrackOn;
         fillImage.cornerRadius = TrackSize.Y / 2f;
@@ -130,15 +130,8 @@ public static class ConfigTemplate
         return rect.gameObject;
     }
 
-    private static RectTransform Element(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
-        var rect = (RectTransform)go.transform;
-        rect.SetParent(parent, false);
-        rect.sizeDelta = size;
-        rect.anchoredPosition = position;
-        return rect;
-    }
+    private static RectTransform Element(Transform parent, string name, Vector2 position, Vector2 size) =>
+        StandardElements.Element(parent, name, position, size);
 
     private static void Label(Transform parent, string name, string text, Vector2 position, Vector2 size, int fontSize) =>
         StandardElements.Label(parent, name, text, position, size, fontSize, GameArt.TextDark);

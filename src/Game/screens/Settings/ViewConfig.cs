@@ -1,8 +1,8 @@
 using Engine.Core;
-using Vantorel.Standard.Device;
 using Game.Core.Views;
 using Game.Screens.Toolbox;
 using Game.Screens.Views;
+using Vantorel.Standard.Device;
 
 namespace Game.Screens.Settings;
 

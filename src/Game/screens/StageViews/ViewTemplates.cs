@@ -4,10 +4,8 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Sounds;
-using Vantorel.Standard.Animation;
-using static Game.Content.Scenes.UIBuilder;
 using Game.Content.Scenes;
+using Game.Content.Sounds;
 using Game.Core.Assets;
 using Game.Core.Sound;
 using Game.Core.Views;
@@ -15,6 +13,10 @@ using Game.Gameplay.Stage;
 using Game.Screens.Views;
 using Game.Toolkit.Buttons;
 using Game.Toolkit.Fade;
+using Vantorel.Standard.Animation;
+using Vantorel.Standard.Layout;
+using static Game.Content.Scenes.UIBuilder;
+using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.StageViews;
 
@@ -52,7 +54,7 @@ public static class ViewTemplates
         Color buttonColor, string sound) where TView : ViewBehaviour where TButton : ButtonBehaviour
     {
         var root = new GameObject(name, typeof(RectTransform)) { layer = LayerIndex.nUI };
-        Stretch((RectTransform)root.transform);
+        ((RectTransform)root.transform).SetFullScreen();
         // The dimmer takes every tap that misses the button, so nothing under the view is hit.
         root.AddComponent<Image>().color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
         root.AddComponent<TView>();
@@ -110,7 +112,7 @@ public static class ViewTemplates
     private static GameObject TabToStart()
     {
         var root = new GameObject(ViewTabToStart.Path, typeof(RectTransform)) { layer = LayerIndex.nUI };
-        Stretch((RectTransform)root.transform);
+        ((RectTransform)root.transform).SetFullScreen();
         root.AddComponent<ViewTabToStart>();
 
         // Right under the level caption and right of the roulette button, above the highest point a stage puts its

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using EngineTime = Engine.Core.Time;
 using Game.Core.Components;
 using Game.Core.Messages;
 using Game.Core.Progress;
@@ -12,6 +11,7 @@ using Game.Core.Timing;
 using Game.Gameplay.Cameras;
 using Game.Screens.Views;
 using Game.Toolkit.Canvases;
+using EngineTime = Engine.Core.Time;
 
 namespace Game.Screens.Toolbox;
 

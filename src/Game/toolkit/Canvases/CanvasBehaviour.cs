@@ -3,13 +3,13 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
-using EngineScreen = Engine.Rendering.Screen;
 using Game.Core.Assets;
 using Game.Core.Behaviours;
 using Game.Core.Components;
 using Game.Core.Views;
 using Game.Gameplay.Cameras;
 using Game.Toolkit.Device;
+using EngineScreen = Engine.Rendering.Screen;
 
 namespace Game.Toolkit.Canvases;
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Tests.Fixtures;
 using Game.Screens.Rewards.Chest;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens.Rewards;
 

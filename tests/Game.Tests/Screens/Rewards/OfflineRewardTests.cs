@@ -2,12 +2,12 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Tests.Fixtures;
 using Game.Gameplay.Stage;
 using Game.Screens.Rewards;
 using Game.Screens.Rewards.Offline;
 using Game.Screens.Rewards.Weekly;
 using Game.Screens.StageViews;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens.Rewards;
 

@@ -1,7 +1,7 @@
 using Engine.Platform;
 using Engine.Preferences;
-using Game.Tests.Fixtures;
 using Game.Screens.Rewards;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens.Rewards;
 

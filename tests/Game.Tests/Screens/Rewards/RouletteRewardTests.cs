@@ -1,12 +1,12 @@
-using Engine.Input;
 using Engine.Core;
+using Engine.Input;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Tests.Fixtures;
 using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Screens.Rewards;
 using Game.Screens.Rewards.Roulette;
+using Game.Tests.Fixtures;
 using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Screens.Rewards;

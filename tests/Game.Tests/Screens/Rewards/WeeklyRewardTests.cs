@@ -2,11 +2,11 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Tests.Fixtures;
 using Game.Core.Progress;
 using Game.Screens.Platform;
 using Game.Screens.Rewards;
 using Game.Screens.Rewards.Weekly;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens.Rewards;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Art;
-using static Game.Content.Scenes.UIBuilder;
 using Game.Content.Scenes;
 using Game.Screens.Rewards;
+using static Game.Content.Scenes.UIBuilder;
+using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.Rewards.Offline;
 

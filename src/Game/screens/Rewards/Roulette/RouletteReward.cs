@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using EngineTime = Engine.Core.Time;
 using Game.Core.Messages;
 using Game.Core.Pointers;
 using Game.Core.Sound;
@@ -11,6 +10,7 @@ using Game.Screens.Toolbox;
 using Game.Screens.Views;
 using Game.Toolkit.Buttons;
 using Game.Toolkit.Canvases;
+using EngineTime = Engine.Core.Time;
 
 namespace Game.Screens.Rewards.Roulette;
 

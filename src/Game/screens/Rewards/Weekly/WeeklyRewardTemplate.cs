@@ -3,9 +3,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using static Game.Content.Scenes.UIBuilder;
 using Game.Content.Scenes;
 using Game.Screens.Rewards;
+using static Game.Content.Scenes.UIBuilder;
+using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.Rewards.Weekly;
 
