@@ -7,7 +7,7 @@ using Game.Gameplay.Pieces;
 namespace Game.Content.Stages;
 
 /// <summary>
-/// Reads and checks stage files (format in stages/README.md). A file with an unknown element, a missing field or a
+/// Reads and checks stage files (format in Files/README.md). A file with an unknown element, a missing field or a
 /// value out of range is reported in one log line naming the file and the field, and skipped.
 /// </summary>
 public static class StageFileReader
