@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Content.Scenes;
+using Game.Content.Art;
 using Game.Core.Pointers;
 using Game.Core.Views;
 using Game.Tests.Fixtures;

@@ -3,7 +3,7 @@ using Engine.Rendering;
 using Game.Core.Assets;
 using Game.Toolkit.Buttons;
 
-namespace Game.Content.Scenes;
+namespace Game.Content.Art;
 
 /// <summary>The interface materials loaded by path: the grey look of greyed buttons.</summary>
 public static class UiMaterials
