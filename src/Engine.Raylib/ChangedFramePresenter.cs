@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Vantorel.Standard.Ads;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Controls;
 using Vantorel.Standard.Data;
 using Vantorel.Standard.Screens;

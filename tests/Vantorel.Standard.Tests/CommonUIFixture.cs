@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Testing;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Tests;

@@ -1,11 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Testing;
 using Engine.UI;
-using Game;
 using Game.Toolkit.Motion;
 using Vantorel.Standard.Animation;
 

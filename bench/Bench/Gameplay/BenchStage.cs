@@ -1,15 +1,11 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Testing;
-using Game;
 using Game.Content.Scenes;
-using Game.Content.Sounds;
 using Game.Content.Stages;
 using Game.Core.Startup;
 using Game.Gameplay.Pieces;
-using Game.Screens.Toolbox;
 
 namespace Bench.Gameplay;
 

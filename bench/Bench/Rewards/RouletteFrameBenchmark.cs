@@ -1,12 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Game;
 using Game.Content.Scenes;
-using Game.Core.Scenes;
 using Game.Gameplay.Stage;
 using Game.Screens.Gold;
 using Game.Screens.Rewards;

@@ -1,6 +1,4 @@
-using SVector2 = System.Numerics.Vector2;
 using Engine.Core;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Core;
 using nkast.Aether.Physics2D.Dynamics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine.Physics;
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.Video;
-using Vantorel.Standard.Ads;
 using Vantorel.Standard.Content;
 
 namespace Vantorel.Standard.Ads;

@@ -2,7 +2,6 @@ using Engine.Core;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Screens;
 

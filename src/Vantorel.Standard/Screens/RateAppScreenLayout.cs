@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Vantorel.Standard.Content;
-using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Screens;
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Vantorel.Standard.Content;
-using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Screens;
 

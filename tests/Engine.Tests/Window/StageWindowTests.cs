@@ -6,9 +6,7 @@ using Game;
 using Game.Content.Art;
 using Game.Content.Scenes;
 using Game.Content.Stages;
-using Game.Gameplay.Line;
 using Game.Gameplay.Pieces;
-using Game.Screens.Toolbox;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Game.Content.Stages;
-using Game.Gameplay.Obstacles;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;

@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.Testing.Rendering;
 using Game.Core.Messages;
 using Game.Core.Scenes;
-using Game.Core.Startup;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

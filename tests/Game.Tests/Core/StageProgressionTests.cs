@@ -6,7 +6,6 @@ using Game.Core.Pointers;
 using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Core.Startup;
-using Game.Screens.Platform;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content.Sounds;
 using Game.Content.Stages;
 using Game.Gameplay.Pieces;
 using Game.Gameplay.Stage;

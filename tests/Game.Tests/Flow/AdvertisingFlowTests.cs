@@ -2,7 +2,6 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
-using Game.Core.Progress;
 using Game.Screens.Ads;
 using Game.Screens.StageViews;
 using Vantorel.Standard.Ads;

@@ -4,7 +4,6 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing.UI;
-using Engine.UI;
 using Game.Content.Scenes;
 using Game.Content.Stages;
 using Game.Core.Pointers;

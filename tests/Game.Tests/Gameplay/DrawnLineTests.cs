@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
-using Engine.Rendering;
 using Game.Content.Stages;
 using Game.Core.Pointers;
 using Game.Gameplay.Line;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Core.Views;
 using Game.Screens.StageViews;
 using Game.Tests.Fixtures;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing.UI;
-using Game.Content.Scenes;
 using Game.Core.Pointers;
 using Game.Core.Progress;
 using Game.Core.Scenes;

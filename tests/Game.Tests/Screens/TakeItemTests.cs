@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.UI;
 using Game.Content.Sounds;
 using Game.Screens.Gold;
 using Game.Screens.Rewards;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Testing.UI;
-using Engine.UI;
 using Game.Tests.Fixtures;
 using Game.Toolkit.Tabs;
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
 using Engine.Testing.UI;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Screens;

@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Engine.Testing;
 using Engine.Testing.UI;
 using Engine.UI;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Tests.Screens;

@@ -3,7 +3,6 @@ using Engine.Testing;
 using Engine.Testing.UI;
 using Vantorel.Standard.Access;
 using Vantorel.Standard.Atlas;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Screens;
 using static Vantorel.Standard.Tests.Screens.StudioScreenFixture;
 

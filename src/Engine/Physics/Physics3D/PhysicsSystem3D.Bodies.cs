@@ -1,10 +1,8 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Diagnostics;
 using Jitter2;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Engine.Physics.Physics3D;
 

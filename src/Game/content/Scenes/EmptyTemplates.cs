@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Screens.Ads;
 
 namespace Game.Content.Scenes;
 

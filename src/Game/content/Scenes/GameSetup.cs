@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Platform;
 using Game.Content.Art;
-using Game.Content.Sounds;
 using Game.Core.Scenes;
 using Game.Core.Startup;
 using Game.Gameplay.Pieces;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Game.Core.Scenes;
 
 namespace Game.Content.Stages;
 

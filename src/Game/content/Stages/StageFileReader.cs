@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Diagnostics;
-using Game.Gameplay.Obstacles;
 using Game.Gameplay.Pieces;
 
 namespace Game.Content.Stages;

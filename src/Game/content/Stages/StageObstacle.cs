@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Gameplay.Obstacles;
 
 namespace Game.Content.Stages;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Content.Art;
 using Game.Core.Assets;
 using Game.Core.Progress;
 using Game.Gameplay.Cameras;

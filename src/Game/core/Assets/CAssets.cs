@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
-using Game.Screens.Toolbox;
 
 namespace Game.Core.Assets;
 

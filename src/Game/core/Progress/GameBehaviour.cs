@@ -7,7 +7,6 @@ using Game.Core.Pointers;
 using Game.Core.Scenes;
 using Game.Core.Startup;
 using Game.Screens.Platform;
-using Game.Screens.Rewards;
 using Game.Screens.Rewards.Offline;
 using Game.Screens.Toolbox;
 

@@ -7,7 +7,6 @@ using Engine.UI;
 using Game.Core.Behaviours;
 using Game.Core.Messages;
 using Game.Screens.Toolbox;
-using Game.Toolkit.Canvases;
 
 namespace Game.Core.Scenes;
 

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Game.Core.Behaviours;
 
 namespace Game.Core.Sound;

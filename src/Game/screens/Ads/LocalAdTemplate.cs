@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Vantorel.Standard.Content;
 
 namespace Game.Screens.Ads;

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Game.Core.Assets;
 using Game.Core.Views;
 using Game.Screens.Gold;
@@ -12,7 +11,6 @@ using Game.Screens.Rewards.Roulette;
 using Game.Screens.Rewards.Weekly;
 using Game.Screens.Views;
 using Vantorel.Standard.Layout;
-using static Game.Content.Scenes.UIBuilder;
 using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.Rewards;

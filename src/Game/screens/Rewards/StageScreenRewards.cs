@@ -3,11 +3,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Game.Core.Assets;
 using Game.Screens.Gold;
 using Game.Screens.Rewards.Roulette;
-using static Game.Content.Scenes.UIBuilder;
 using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.Rewards;

@@ -4,7 +4,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Game.Content.Sounds;
 using Game.Core.Assets;
 using Game.Core.Sound;
@@ -15,7 +14,6 @@ using Game.Toolkit.Buttons;
 using Game.Toolkit.Fade;
 using Vantorel.Standard.Animation;
 using Vantorel.Standard.Layout;
-using static Game.Content.Scenes.UIBuilder;
 using static Vantorel.Standard.Content.StandardElements;
 
 namespace Game.Screens.StageViews;

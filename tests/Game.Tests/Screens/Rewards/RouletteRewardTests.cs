@@ -1,13 +1,11 @@
 using Engine.Core;
 using Engine.Input;
-using Engine.Preferences;
 using Engine.Testing;
 using Game.Core.Progress;
 using Game.Core.Scenes;
 using Game.Screens.Rewards;
 using Game.Screens.Rewards.Roulette;
 using Game.Tests.Fixtures;
-using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Screens.Rewards;
 

@@ -3,7 +3,6 @@ using Engine.UI;
 using Game.Core.Messages;
 using Game.Core.Views;
 using Game.Screens.Gold;
-using Game.Screens.Rewards;
 using Game.Screens.Rewards.Weekly;
 using Game.Screens.Views;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Game.Screens.Rewards;
 using static Game.Content.Scenes.UIBuilder;
 using static Vantorel.Standard.Content.StandardElements;

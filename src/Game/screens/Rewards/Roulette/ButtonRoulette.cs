@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Screens.Platform;
-using Game.Screens.Rewards;
 using Game.Screens.Toolbox;
 using Game.Toolkit.Buttons;
 

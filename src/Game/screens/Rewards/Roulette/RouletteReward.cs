@@ -5,7 +5,6 @@ using Game.Core.Pointers;
 using Game.Core.Sound;
 using Game.Core.Startup;
 using Game.Core.Views;
-using Game.Screens.Rewards;
 using Game.Screens.Toolbox;
 using Game.Screens.Views;
 using Game.Toolkit.Buttons;

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Game.Screens.Rewards;
 using Game.Toolkit.Buttons;
 using static Game.Content.Scenes.UIBuilder;

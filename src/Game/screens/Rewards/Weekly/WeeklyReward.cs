@@ -4,7 +4,6 @@ using Game.Core.Messages;
 using Game.Core.Progress;
 using Game.Core.Views;
 using Game.Screens.Platform;
-using Game.Screens.Rewards;
 using Game.Screens.Views;
 
 namespace Game.Screens.Rewards.Weekly;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Content.Art;
-using Game.Content.Scenes;
 using Game.Screens.Rewards;
 using static Game.Content.Scenes.UIBuilder;
 using static Vantorel.Standard.Content.StandardElements;
