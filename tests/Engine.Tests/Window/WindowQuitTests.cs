@@ -2,8 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Content;
-using Game.Screens;
+using Game.Content.Stages;
+using Game.Screens.Gold;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Rewards.Roulette;
+using Game.Screens.Rewards.Weekly;
+using Game.Screens.StageViews;
 
 namespace Engine.Tests.Window;
 

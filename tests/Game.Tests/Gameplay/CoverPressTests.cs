@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Scenes;
+using Game.Gameplay.Line;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
