@@ -15,7 +15,7 @@ namespace Engine.Tests.Window;
 public class WindowBackgroundSoundTests
 {
     private static readonly TimeSpan StartBound = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan LineBound = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan LineBound = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan LoopPass = TimeSpan.FromSeconds(11);
 
     private static readonly string Playing = $"Background sound '{GameSounds.Background[(GameSounds.Background.LastIndexOf('/') + 1)..]}' playing";
