@@ -1,7 +1,8 @@
 using Engine.Core;
-using Game.Core;
+using Game.Core.Behaviours;
+using Game.Gameplay.Pieces;
 
-namespace Game.Gameplay;
+namespace Game.Gameplay.Obstacles;
 
 /// <summary>
 /// Holds a moving part still until the ball is released: the stage builder leaves the part's motion behaviours
