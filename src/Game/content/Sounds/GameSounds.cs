@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Audio;
 using Engine.Core;
 
@@ -22,7 +23,7 @@ public static class GameSounds
 
     /// <summary>
     /// Registers every sound with <see cref="Resources"/>. Call before the first scene loads; a clip's samples
-    /// are made on its first load and kept.
+    /// are made on its first load in the process and kept.
     /// </summary>
     public static void Register()
     {
@@ -37,6 +38,11 @@ public static class GameSounds
         Add(Background, SoundRecipes.Background);
     }
 
+    // Synthesis is pure and slow (the background loop takes a good part of a second), so each recipe runs once a
+    // process: a host started again after its statics were reset, as every stage test does, reuses the samples
+    // (each clip copies them).
+    private static readonly ConcurrentDictionary<string, float[]> Made = new();
+
     private static void Add(string path, Func<float[]> recipe) =>
-        Resources.Register(path, () => AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], recipe(), 1, Synth.SampleRate));
+        Resources.Register(path, () => AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], Made.GetOrAdd(path, _ => recipe()), 1, Synth.SampleRate));
 }
