@@ -8,8 +8,9 @@ using Xunit.Abstractions;
 namespace Game.Tests.Gameplay;
 
 /// <summary>
-/// Every shipped stage played through the input pump on the narrowest and the widest portrait screen: its recorded
-/// stroke clears it, and neither a tap nor a short stroke in the free top corner does.
+/// Every shipped stage played through the input pump: its recorded stroke clears it on every screen however it is
+/// drawn, the straight chord of the stroke does not from the eleventh stage on, and neither a tap nor a short stroke
+/// in the free top corner clears it.
 /// </summary>
 public class ShippedStageTests : IDisposable
 {

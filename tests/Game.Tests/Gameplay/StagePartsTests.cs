@@ -118,6 +118,27 @@ public class StagePartsTests : IDisposable
     }
 
     [Fact]
+    public void APartThatWaitsForTheReleaseStandsStillWhileTheStrokeIsDrawnAndMovesFromTheRelease()
+    {
+        var moving = new StageObstacle(ObstacleShape.Box, new Vector2(-1f, 0f), new Vector2(0.6f, 0.2f), 0f, 0f, 0f)
+            { Move = new Vector2(2f, 0.5f), MoveTime = 1f, StartsOnRelease = true };
+        var stage = StageRun.File(new StageBall(new Vector2(0f, 4f), 0.3f), [new StagePin(new Vector2(2f, -3f), 0f)], [], [moving]);
+        var run = StageRun.Load(_host, stage);
+        var part = GameObject.Find("Obstacle1")!;
+        Vector2 At() => new(part.transform.position.X, part.transform.position.Y);
+
+        _host.RunFrames(90);
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0f), At()) < 0.001f, $"before the stroke at {At()}");
+        run.Draw(stage.Solution);
+        _host.Test.RunUntil(() => BallBehaviour.Get()!.enabled, 60, "the ball is released");
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0f), At()) < 0.001f, $"at the release at {At()}");
+        var released = Time.time;
+        _host.Test.RunUntil(() => Time.time >= released + 1.05f, 200, "a second passes");
+
+        Assert.True(Vector2.Distance(new Vector2(1f, 0.5f), At()) < 0.15f, $"a second after the release at {At()}");
+    }
+
+    [Fact]
     public void ASwingingPartTurnsToItsAngleAndBackForEverAndItsBodyTurnsWithIt()
     {
         var swinging = new StageObstacle(ObstacleShape.Box, new Vector2(0f, 0f), new Vector2(1f, 0.2f), 0f, 10f, 0f)
