@@ -66,23 +66,15 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
     /// <summary>Reads pixels straight from the window until <paramref name="condition"/> holds for them.</summary>
     public void WaitForPixels(Func<Func<Vector2, EColor>, bool> condition, TimeSpan bound, string because)
     {
-        if (!PixelsShow(condition, bound))
-            Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
-    }
-
-    /// <summary>Whether <paramref name="condition"/> comes to hold for the window's pixels before the bound, the game
-    /// ends or the stage fails.</summary>
-    public bool PixelsShow(Func<Func<Vector2, EColor>, bool> condition, TimeSpan bound)
-    {
         var watch = Stopwatch.StartNew();
         EColor Read(Vector2 p) => _pixels!.At(p) ?? Unread;
         while (!game.HasExited && !game.Saw("Stage failed"))
         {
-            if (condition(Read)) return true;
+            if (condition(Read)) return;
             if (watch.Elapsed > bound) break;
             Thread.Sleep(2);
         }
-        return false;
+        Assert.Fail($"waited {bound.TotalSeconds} s in vain for {because} (game {(game.HasExited ? "ended" : "running")}):\n{game.Output}");
     }
 
     public void Dispose() => _pixels?.Dispose();

@@ -20,6 +20,10 @@ public class WindowStageSampleTests
     private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan EndBound = TimeSpan.FromSeconds(60);
 
+    // How long a drawn stroke may leave the stage without an end before the test draws it again: short, so a second
+    // stroke still comes well within the stage's time limit.
+    private static readonly TimeSpan RetryBound = TimeSpan.FromSeconds(3);
+
     [SkippableTheory]
     [InlineData(12)]
     [InlineData(16)]
@@ -36,13 +40,6 @@ public class WindowStageSampleTests
 
         Assert.Equal("cleared", Play(stage, number, stage.Solution, xdotool, xwd));
         Assert.Equal("failed", Play(stage, number, [stage.Solution[0], stage.Solution[^1]], xdotool, xwd));
-    }
-
-    /// <summary>One xdotool run for the moves: each a few milliseconds after the last, as a hand moves.</summary>
-    private static void Move(GameWindow window, string id, IEnumerable<Vector2> points)
-    {
-        var moves = string.Join(" ", points.Select(p => $"mousemove --window {id} {StageInWindow.Pixel(p)} sleep 0.004"));
-        if (moves.Length > 0) window.Xdotool(moves);
     }
 
     /// <summary>Starts the game on the stage with a data folder of its own, draws the stroke once the stage shows and
@@ -62,32 +59,30 @@ public class WindowStageSampleTests
         window.WaitForPixels(at => StageInWindow.StageShows(at, pins), StageInWindow.StartBound, $"{name}'s pins to show in place");
 
         var stroke = StageInWindow.Stepped(corners, MoveStep);
-        // Looked at once the mouse is ten moves on, well behind the guiding hand that follows the pointer.
-        var lead = Math.Min(10, stroke.Count - 1);
-        var along = StageInWindow.ToScreen(Vector2.Lerp(stroke[0], stroke[1], 0.5f));
-        // The first press starts the stage. Should it only close the tap-to-start view and draw nothing, the player
-        // sees no line and presses again, as a player would.
-        for (var attempt = 1; ; attempt++)
-        {
-            window.Xdotool($"mousemove --window {id} {StageInWindow.Pixel(stroke[0])}");
-            window.Xdotool("mousedown 1");
-            try
-            {
-                Assert.True(game.WaitForLine($"Stage started: {name}", StepBound), "the press did not start the stage:\n" + game.Output);
-                Move(window, id, stroke.Take(lead + 1).Skip(1));
-                var drawing = window.PixelsShow(at => StageInWindow.Near(StageLook.Line, at(along)), StepBound);
-                if (!drawing && attempt == 1) continue;
-                Assert.True(drawing, $"no line under the mouse after a second press:\n{game.Output}");
-                Move(window, id, stroke.Skip(lead + 1));
-                break;
-            }
-            finally
-            {
-                window.Xdotool("mouseup 1");
-            }
-        }
+        Draw(game, window, id, name, stroke);
+        // A first press that only closed the tap-to-start view drew nothing, and nothing ends the stage: the player
+        // draws again. Should the line have been drawn after all, the finished drawer takes no second stroke.
+        if (!game.WaitForLine($"Stage cleared: {name}", RetryBound, $"Stage failed: {name}") && !game.Saw($"Stage failed: {name}"))
+            Draw(game, window, id, name, stroke);
         var ended = game.WaitForLine($"Stage cleared: {name}", EndBound, $"Stage failed: {name}");
         Assert.True(ended || game.Saw($"Stage failed: {name}"), $"{name} did not end:\n" + game.Output);
         return ended ? "cleared" : "failed";
+    }
+
+    /// <summary>Press, the moves in one xdotool run (each a few milliseconds after the last, as a hand moves),
+    /// release; the release comes whatever happened, so no button stays held.</summary>
+    private static void Draw(GameProcess game, GameWindow window, string id, string name, List<Vector2> stroke)
+    {
+        window.Xdotool($"mousemove --window {id} {StageInWindow.Pixel(stroke[0])}");
+        window.Xdotool("mousedown 1");
+        try
+        {
+            Assert.True(game.WaitForLine($"Stage started: {name}", StepBound), "the press did not start the stage:\n" + game.Output);
+            window.Xdotool(string.Join(" ", stroke.Skip(1).Select(p => $"mousemove --window {id} {StageInWindow.Pixel(p)} sleep 0.004")));
+        }
+        finally
+        {
+            window.Xdotool("mouseup 1");
+        }
     }
 }
