@@ -63,7 +63,8 @@ public static class DesktopRunner
                 host.NotifyFocus(focused);
             }
             host.RunFrame();
-            count++;
+            // Start-up is measured against this line (bench/Footprint).
+            if (++count == 1) Log.Debug("First frame shown");
         }
         host.NotifyQuit();
         return 0;
