@@ -45,4 +45,55 @@ public class ChangedFramePresenterWindowTests
         Assert.Equal(4, presenter.DrawnFrames);
         backend.Dispose();
     }
+
+    [SkippableFact]
+    public void A_frame_drawn_again_only_where_it_changed_equals_the_whole_frame_drawn_again()
+    {
+        VirtualDisplay.Require();
+        using var window = RaylibWindow.TryOpen(540, 960, "partial redraw test", 60, false, out var error);
+        Assert.True(window is not null, error);
+        var backend = new RaylibRenderBackend();
+        var presenter = new ChangedFramePresenter(backend, 60);
+        var texture = backend.CreateTexture(2, 2, [new Color32(255, 0, 255, 255), new Color32(255, 255, 0, 255),
+            new Color32(0, 255, 255, 255), new Color32(255, 255, 255, 128)]);
+        Vector2[] corners = [new(300, 600), new(300, 700), new(400, 700), new(400, 600)];
+        Vector2[] gradient = [new(0, 0), new(540, 0), new(270, 500)];
+        EColor[] gradientColors = [EColor.red, EColor.blue, new EColor(0, 1, 0, 0.5f)];
+        // A pulsing button under a see-through dimmer, a blinking label, a scissored strip over everything.
+        void Frame(float pulse, bool label)
+        {
+            presenter.BeginFrame();
+            presenter.Clear(new EColor(0.3f, 0.6f, 0.9f), new Rect(0, 0, presenter.Width, presenter.Height));
+            presenter.FillTriangles(gradient, gradientColors, [0, 1, 2]);
+            presenter.DrawTexture(texture, new Rect(0, 0, 1, 1), corners, EColor.white);
+            var size = 170f * (1f + 0.08f * pulse);
+            presenter.FillRoundedRect(new Rect(109 - size / 2f, 735 - size / 2f, size, size), size / 4f, new EColor(1f, 0.8f, 0.2f));
+            presenter.FillCircle(new Vector2(109, 735), 30f * (1f + pulse), new EColor(0.9f, 0.2f, 0.3f, 0.7f));
+            presenter.FillRoundedRect(new Rect(0, 0, 540, 960), 0f, new EColor(0f, 0f, 0f, 0.45f));
+            if (label) presenter.DrawText(FontHandle.BuiltIn, "TAP TO START", new Vector2(120, 860), 40, EColor.white);
+            presenter.BeginScissor(new Rect(100.5f, 300.25f, 200.7f, 80.6f));
+            presenter.DrawLine(new Vector2(0, 290), new Vector2(540, 400), 30f, new EColor(0.2f, 1f, 0.4f, 0.8f));
+            presenter.EndScissor();
+            presenter.EndFrame();
+        }
+
+        Frame(0f, true);
+        Skip.IfNot(presenter.DrawsInPart, "this display shows whole frames only (multisampled or no GLX_MESA_copy_sub_buffer)");
+        (float Pulse, bool Label)[] steps = [(0.37f, true), (0.91f, false), (0.5f, true)];
+        foreach (var (pulse, label) in steps)
+        {
+            var partialBefore = presenter.PartialFrames;
+            Frame(pulse, label);
+            Assert.Equal(partialBefore + 1, presenter.PartialFrames);
+            var partial = backend.ReadScreenPixels(out var w, out var h);
+            presenter.RedrawWhole();
+            Frame(pulse, label);
+            Assert.Equal(partialBefore + 1, presenter.PartialFrames);
+            var whole = backend.ReadScreenPixels(out _, out _);
+            for (var i = 0; i < whole.Length; i++)
+                Assert.True(whole[i].Equals(partial[i]), $"pixel ({i % w}, {i / w}) of {w} x {h} after pulse {pulse}: {partial[i]} drawn in part, {whole[i]} drawn whole");
+        }
+        backend.DestroyTexture(texture);
+        backend.Dispose();
+    }
 }
