@@ -4,7 +4,8 @@ using Footprint;
 // Starts the built game and the two bare Raylib-cs windows side by side, each on an Xvfb of its own (540 x 960),
 // and prints idle CPU over a window of seconds, time to first frame and to playable, and resident memory, each
 // against the bare clearing window. Build the solution in Release first.
-//   dotnet run -c Release --project bench/Footprint -- [--rounds 3] [--seconds 10] [--settle 3] [--shots DIR]
+//   dotnet run -c Release --project bench/Footprint -- [--rounds 3] [--seconds 10] [--settle 3] [--shots DIR] [--game PATH]
+// --game PATH measures another build of the game (a published one, say).
 // --shots writes each display's screen at the end of the measure as DIR/roundR-N.xwd (N in the order of the table).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var rounds = Option("--rounds", 3);
@@ -13,7 +14,7 @@ var settle = Option("--settle", 3);
 var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 var root = FindRoot();
 string Built(string project, string name) => Path.Combine(root, project, "bin", "Release", "net10.0", name);
-var game = Built("src/Game.Desktop", "Game.Desktop");
+var game = Array.IndexOf(args, "--game") is var g and >= 0 && g + 1 < args.Length ? args[g + 1] : Built("src/Game.Desktop", "Game.Desktop");
 var clear = Built("bench/BareClear", "BareClear");
 var poll = Built("bench/BarePoll", "BarePoll");
 foreach (var path in new[] { game, clear, poll })
