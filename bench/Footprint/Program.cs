@@ -20,6 +20,9 @@ var poll = Built("bench/BarePoll", "BarePoll");
 foreach (var path in new[] { game, clear, poll })
     if (!File.Exists(path)) throw new FileNotFoundException($"{path} is not built: dotnet build Game.slnx -c Release");
 
+// Pressed left of the ball's ramp and dragged right in small steps, held a frame at least at each end.
+const string PressLine = "mousemove 120 520 mousedown 1 sleep 0.1 mousemove 180 540 sleep 0.05 mousemove 240 560 sleep 0.05 "
+    + "mousemove 300 580 sleep 0.05 mousemove 360 600 sleep 0.1 mouseup 1";
 var data = Path.Combine(Path.GetTempPath(), "footprint-" + Environment.ProcessId);
 var results = new List<Dictionary<string, double>>();
 Console.WriteLine($"load at start: {File.ReadAllText("/proc/loadavg").Trim()} ({Environment.ProcessorCount} cores)");
@@ -53,6 +56,19 @@ try
                 }
                 games.Add((state, s));
             }
+            // A press that starts stage 1 and draws a line, on a game of its own, taken while the others rest.
+            var pressEnv = new Dictionary<string, string> { ["GAME_DATA_DIR"] = GameState.All[0].Prepare(data) };
+            var press = Subject.Start("press", game, "--debug", pressEnv, ["Scene change ended", "Stage started"]);
+            subjects.Add(press);
+            press.WaitFor("Scene change ended");
+            Thread.Sleep(1500);
+            press.Display.XDoTool(PressLine);
+            press.WaitFor("Stage started");
+            Thread.Sleep(3000);
+            var afterPress = press.Lines().SkipWhile(l => !l.Contains("Stage started", StringComparison.Ordinal)).Skip(1)
+                .Select(FrameGap).Where(ms => ms > 0).ToArray();
+            r["late frames"] = afterPress.Length;
+            r["longest frame"] = afterPress.Length > 0 ? afterPress.Max() : 16.7;
             Thread.Sleep(1000);
             foreach (var (state, s) in games)
                 if (state.XDoTool is not null) s.Display.XDoTool(state.XDoTool);
@@ -110,6 +126,11 @@ Console.WriteLine($"| bare poll, first frame | {Range("poll first frame")} | {Ra
 Console.WriteLine($"| game, first frame | {Range("game first frame")} | {Ratio("game first frame", "clear first frame")} |");
 Console.WriteLine($"| game, stage 1 playable | {Range("game playable")} | {Ratio("game playable", "clear first frame")} |");
 Console.WriteLine();
+Console.WriteLine("| from the press that starts stage 1 on (its frame, a line drawn, the ball running), 3 s | ms |");
+Console.WriteLine("|---|---:|");
+Console.WriteLine($"| longest gap between two frames shown | {Range("longest frame")} |");
+Console.WriteLine($"| frames shown over 17.5 ms after the one before (count) | {Range("late frames")} |");
+Console.WriteLine();
 Console.WriteLine("| resident memory, MB | size | ratio |");
 Console.WriteLine("|---|---:|---:|");
 Console.WriteLine($"| bare clear | {Range("rss bare clear")} | 1.00x |");
@@ -119,6 +140,15 @@ foreach (var state in GameState.All)
 Console.WriteLine();
 Console.WriteLine($"load at end: {File.ReadAllText("/proc/loadavg").Trim()}");
 return 0;
+
+// A "Frame N shown X ms after the one before" line's X, else 0.
+static double FrameGap(string line)
+{
+    var at = line.IndexOf(" shown ", StringComparison.Ordinal);
+    if (at < 0 || !line.Contains("Frame ", StringComparison.Ordinal)) return 0;
+    var rest = line[(at + 7)..];
+    return double.Parse(rest[..rest.IndexOf(' ')], CultureInfo.InvariantCulture);
+}
 
 int Option(string name, int fallback)
 {

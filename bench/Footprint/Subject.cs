@@ -11,6 +11,7 @@ public sealed class Subject : IDisposable
     private readonly Process _process;
     private readonly Stopwatch _sinceStart;
     private readonly Dictionary<string, double> _seen = new();
+    private readonly List<string> _lines = new();
     private readonly string[] _markers;
     private readonly object _gate = new();
 
@@ -62,6 +63,12 @@ public sealed class Subject : IDisposable
         throw new TimeoutException($"{Label} did not print '{marker}' within 60 s");
     }
 
+    /// <summary>The lines printed so far.</summary>
+    public string[] Lines()
+    {
+        lock (_gate) return _lines.ToArray();
+    }
+
     /// <summary>User plus system CPU time of the process (all its threads), in seconds.</summary>
     public double CpuSeconds()
     {
@@ -86,6 +93,7 @@ public sealed class Subject : IDisposable
         var ms = _sinceStart.Elapsed.TotalMilliseconds;
         lock (_gate)
         {
+            _lines.Add(line);
             foreach (var marker in _markers)
                 if (line.Contains(marker, StringComparison.Ordinal)) _seen.TryAdd(marker, ms);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -10,6 +11,9 @@ namespace Engine.Raylib;
 /// </summary>
 public static class DesktopRunner
 {
+    // A frame shown this long after the one before missed its turn at 60 a second (debug log).
+    private const double HitchMilliseconds = 17.5;
+
     /// <summary>Runs the game; answers the process exit code (1 when there is no display).</summary>
     /// <param name="setup">Called once with the new host before the first frame (register scenes, load the first).</param>
     /// <param name="configure">Adjusts the host options before the host is made.</param>
@@ -36,6 +40,7 @@ public static class DesktopRunner
         var focused = true;
         var count = 0;
         var size = (W: 0, H: 0);
+        var lastShown = Stopwatch.GetTimestamp();
         if (screenshotPath is not null && frames > 0)
         {
             platform.Renderer.BeforePresent = r =>
@@ -63,8 +68,15 @@ public static class DesktopRunner
                 host.NotifyFocus(focused);
             }
             host.RunFrame();
-            // Start-up is measured against this line (bench/Footprint).
+            // Start-up and hitches are measured against these lines (bench/Footprint).
             if (++count == 1) Log.Debug("First frame shown");
+            var shown = Stopwatch.GetTimestamp();
+            if (count > 1 && Log.IsEnabled(LogLevel.Debug))
+            {
+                var ms = Stopwatch.GetElapsedTime(lastShown, shown).TotalMilliseconds;
+                if (ms > HitchMilliseconds) Log.Debug($"Frame {count} shown {ms:0.0} ms after the one before");
+            }
+            lastShown = shown;
         }
         host.NotifyQuit();
         return 0;
