@@ -110,6 +110,7 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
         Present(region);
         Shown();
     }
+
     public void BeginView(in RenderView view) => _inner.BeginView(view);
 
     public void Clear(Color color, Rect area)

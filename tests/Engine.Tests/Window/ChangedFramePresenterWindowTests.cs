@@ -96,4 +96,32 @@ public class ChangedFramePresenterWindowTests
         backend.DestroyTexture(texture);
         backend.Dispose();
     }
+
+    /// <summary>
+    /// The first stage's tap-to-start screen in a real window over two seconds of game time, while the roulette
+    /// button pulses and the label blinks: each frame drawn again only where it changed equals the same frame drawn
+    /// whole, pixel for pixel.
+    /// </summary>
+    [SkippableFact]
+    public void The_stage_screen_drawn_in_part_while_the_roulette_button_pulses_and_the_label_blinks_equals_it_drawn_whole()
+    {
+        VirtualDisplay.Require();
+        using var game = new InProcessGame("partial stage screen test");
+        game.RunToFirstStage();
+        Skip.IfNot(game.Presenter.DrawsInPart, "this display shows whole frames only (multisampled or no GLX_MESA_copy_sub_buffer)");
+        game.RunFrames(2);
+        for (var sample = 0; sample < 12; sample++)
+        {
+            // Ten frames apart: pulse phases a sixth of a second apart, the label shown and hidden in turn.
+            game.RunFrames(9);
+            var partialBefore = game.Presenter.PartialFrames;
+            var partial = game.Capture();
+            Assert.Equal(partialBefore + 1, game.Presenter.PartialFrames);
+            var whole = game.CaptureWhole();
+            Assert.Equal(partialBefore + 1, game.Presenter.PartialFrames);
+            for (var i = 0; i < whole.Length; i++)
+                Assert.True(whole[i].Equals(partial[i]),
+                    $"sample {sample}, pixel ({i % game.Width}, {i / game.Width}): {partial[i]} drawn in part, {whole[i]} drawn whole");
+        }
+    }
 }
