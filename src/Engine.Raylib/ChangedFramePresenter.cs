@@ -37,6 +37,7 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
     private int _framesSinceDrawn;
     private double _nextFrameAt;
     private bool _subBufferChecked;
+    private bool _resized;
     private GlxSubBuffer? _subBuffer;
 
     /// <param name="targetFps">Frames a second to keep to; 0 or less draws as fast as it can.</param>
@@ -81,14 +82,19 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
             _subBuffer = GlxSubBuffer.ForCurrentWindow();
         }
         Seal();
+        var size = (Width, Height);
+        // Mesa sizes the back buffer anew only after a swap: the frame of a new window size is swapped whole, and
+        // the frame after it, drawn into the new buffer, is drawn whole again.
+        var wasResized = _resized;
+        _resized = size != _shownSize && _shownSize != default;
         if (_passThrough)
         {
             Present(FullScreen());
-            Shown();
+            Shown(size);
+            if (_resized) _shownWhole = false;
             return;
         }
-        var size = (Width, Height);
-        var whole = !_shownWhole || size != _shownSize || _texturesChanged || _framesSinceDrawn >= RedrawAtLeastEvery;
+        var whole = !_shownWhole || _resized || wasResized || _texturesChanged || _framesSinceDrawn >= RedrawAtLeastEvery;
         if (!whole && _hash == _shownHash && _inner.BeforePresent is null)
         {
             _framesSinceDrawn++;
@@ -108,7 +114,7 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
             PartialFrames++;
         }
         Present(region);
-        Shown();
+        Shown(size);
     }
 
     public void BeginView(in RenderView view) => _inner.BeginView(view);
@@ -273,7 +279,7 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
     // Shows the frame: with a sub-buffer, only the region, then the frame's time is waited out; else swapped whole.
     private void Present(Rect region)
     {
-        if (_subBuffer is null)
+        if (_subBuffer is null || _resized)
         {
             _inner.EndFrame();
             _nextFrameAt = RL.GetTime() + _frameSeconds;
@@ -292,10 +298,11 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
         _nextFrameAt = Math.Max(_nextFrameAt, now) + _frameSeconds;
     }
 
-    private void Shown()
+    // The size is the one the frame was drawn at: showing it polls the window, which may report a new size already.
+    private void Shown((int W, int H) size)
     {
         _shownHash = _hash;
-        _shownSize = (Width, Height);
+        _shownSize = size;
         _shownWhole = true;
         _texturesChanged = false;
         _framesSinceDrawn = 0;

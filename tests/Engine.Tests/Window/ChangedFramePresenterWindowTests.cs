@@ -124,4 +124,59 @@ public class ChangedFramePresenterWindowTests
                     $"sample {sample}, pixel ({i % game.Width}, {i / game.Width}): {partial[i]} drawn in part, {whole[i]} drawn whole");
         }
     }
+
+    /// <summary>
+    /// A window made larger and then smaller while frames are drawn in part: every frame after each new size is
+    /// drawn at that size, and the window stays open (showing a region of a buffer of the old size is an X error
+    /// that closes the game).
+    /// </summary>
+    [SkippableFact]
+    public void A_window_resized_between_frames_drawn_in_part_is_drawn_at_its_new_size_and_stays_open()
+    {
+        VirtualDisplay.Require();
+        var xdotool = VirtualDisplay.RequireTool("xdotool", "apt-get install xdotool");
+        using var window = RaylibWindow.TryOpen(540, 960, "presenter resize test", 60, false, out var error);
+        Assert.True(window is not null, error);
+        var backend = new RaylibRenderBackend();
+        var presenter = new ChangedFramePresenter(backend, 60);
+        var frame = 0;
+        void Frame()
+        {
+            presenter.BeginFrame();
+            presenter.Clear(new EColor(0, 0, 1), new Rect(0, 0, presenter.Width, presenter.Height));
+            presenter.FillCircle(new Vector2(100, 100), 30 + frame++ % 10, EColor.red);
+            presenter.FillRoundedRect(new Rect(presenter.Width - 60, presenter.Height - 60, 50, 50), 0f, EColor.green);
+            presenter.EndFrame();
+        }
+
+        for (var i = 0; i < 5; i++) Frame();
+        var id = Xdotool(xdotool, "search --name \"presenter resize test\"").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        foreach (var (w, h) in new[] { (700, 1000), (400, 800) })
+        {
+            // From outside, as a window manager would: the new size arrives while a frame is being shown.
+            Xdotool(xdotool, $"windowsize {id} {w} {h}");
+            for (var i = 0; i < 600 && (presenter.Width, presenter.Height) != (w, h); i++) Frame();
+            Assert.Equal((w, h), (presenter.Width, presenter.Height));
+            for (var i = 0; i < 10; i++) Frame();
+            Assert.False(window.CloseRequested, $"the window closed after it was resized to {w} x {h}");
+            var shot = backend.ReadScreenPixels(out var sw, out var sh);
+            Assert.Equal((w, h), (sw, sh));
+            RaylibBackendWindowTests.AssertNear(EColor.green, shot[(h - 35) * w + w - 35]);
+            RaylibBackendWindowTests.AssertNear(EColor.red, shot[100 * w + 100]);
+        }
+        backend.Dispose();
+    }
+
+    private static string Xdotool(string xdotool, string arguments)
+    {
+        using var tool = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(xdotool, arguments)
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Assert.True(tool.ExitCode == 0, $"xdotool {arguments} failed");
+        return output;
+    }
 }
