@@ -30,6 +30,7 @@ public static class ApplicationTemplate
         AddService<CEffect>(root, "Effect");
         AddService<CAssets>(root, "Assets").GetComponent<CAssets>()!.loadOnStart = true;
         AddService<PlayBehaviour>(root, "Play");
+        AddService<Gameplay.StagePause>(root, "StagePause");
         return root;
     }
 
