@@ -5,8 +5,9 @@ using Game.Core;
 namespace Game.Content;
 
 /// <summary>
-/// The "Application" template: the application object and the input pump at the root, the framework services and
-/// the play object on child objects, so the application object's creation step runs before theirs.
+/// The "Application" template: the application object and the input pump at the root, the framework services, the
+/// play object, the stage pause and the background loop on child objects, so the application object's creation step
+/// runs before theirs.
 /// </summary>
 public static class ApplicationTemplate
 {
@@ -31,6 +32,7 @@ public static class ApplicationTemplate
         AddService<CAssets>(root, "Assets").GetComponent<CAssets>()!.loadOnStart = true;
         AddService<PlayBehaviour>(root, "Play");
         AddService<Gameplay.StagePause>(root, "StagePause");
+        StageBackgroundSound.Add(root.transform);
         return root;
     }
 
