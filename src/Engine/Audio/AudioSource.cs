@@ -26,6 +26,9 @@ public class AudioSource : Behaviour
     [NonSerialized] private bool _held;
     private float _volume = 1f;
 
+    /// <summary>The start of the debug line written for each voice the audio device starts.</summary>
+    public const string DeviceVoiceLine = "Audio device plays ";
+
     public AudioClip? clip { get; set; }
     public bool loop { get; set; }
     public bool playOnAwake { get; set; } = true;
@@ -176,6 +179,8 @@ public class AudioSource : Behaviour
         {
             var clipHandle = c.GetHandle(backend);
             if (clipHandle.IsValid) handle = backend.Play(clipHandle, Loudness(scale), looping);
+            if (handle.IsValid && Diagnostics.Log.IsEnabled(Diagnostics.LogLevel.Debug))
+                Diagnostics.Log.Debug($"{DeviceVoiceLine}'{c.name}' ({(looping ? "loop" : "once")}) from '{name}'");
         }
         return new Voice { Handle = handle, Clip = c, Scale = scale };
     }
