@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using Game.Content;
 using EColor = Engine.Rendering.Color;
+using Game.Content.Stages;
 
 namespace Engine.Tests.Window;
 

@@ -1,15 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using EColor = Engine.Rendering.Color;
 using Engine.Audio;
 using Engine.Preferences;
 using Engine.Testing;
 using Game.Content.Art;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Core.Progress;
+using Game.Gameplay.Pieces;
+using Game.Screens.Rewards.Offline;
 using Vantorel.Standard.Content;
-using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
 

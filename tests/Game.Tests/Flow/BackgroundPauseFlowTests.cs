@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
-using Game.Gameplay;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 using Vantorel.Standard.Access;
 using Vantorel.Standard.Device;

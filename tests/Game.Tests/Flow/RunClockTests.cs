@@ -1,8 +1,11 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Rewards.Weekly;
+using Game.Screens.Settings;
 using Game.Tests.Fixtures;
 using Game.Tests.Gameplay;
 

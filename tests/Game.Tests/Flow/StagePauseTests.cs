@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
+using Game.Screens.Settings;
 using Vantorel.Standard.Management;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Flow;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Preferences;
-using Game.Content;
-using Game.Core;
+using Game.Content.Stages;
+using Game.Core.Progress;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Gameplay.Cameras;
+using Game.Gameplay.Effects;
+using Game.Gameplay.Obstacles;
+using Game.Gameplay.Pieces;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;
@@ -29,7 +32,7 @@ public class StagePartsTests : IDisposable
         var chips = effect.GetComponentsInChildren<BrokenChip>();
         Assert.Equal(BlockBrokenTemplate.ChipCount, chips.Length);
         Assert.All(chips, chip => Assert.True(chip.isActiveAndEnabled));
-        Assert.NotNull(effect.GetComponent<Game.Core.SoundComponent>()!.clip);
+        Assert.NotNull(effect.GetComponent<Game.Core.Sound.SoundComponent>()!.clip);
         Assert.Null(effect.GetComponent<Engine.Audio.AudioSource>());
         Assert.NotNull(GameObject.Find("Block2"));
         _host.RunFrames(61);

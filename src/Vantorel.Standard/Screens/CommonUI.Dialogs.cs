@@ -1,0 +1,82 @@
+using Engine.Core;
+using Vantorel.Standard.Device;
+using Vantorel.Standard.Management;
+using Vantorel.Standard.Publishing;
+
+namespace Vantorel.Standard.Screens;
+
+/// <summary>The ready-made dialogs of the common interface and its share of the back key.</summary>
+public partial class CommonUI
+{
+    public const string adCautionHead = "Is there no advertising?";
+    public const string adCautionBody = "Sorry, Ad inventory is missing";
+    public const string forceUpdateHead = "New version available";
+    public const string forceUpdateBody = "Please, update app to new version";
+    public const string exitHead = "Quit {0}?";
+    public const string exitBody = "Would you like to quit the game?";
+
+    /// <summary>The rating screen.</summary>
+    public RateAppScreen? rateAppScreen;
+
+    /// <summary>The general caution with these texts, no callbacks and no second button.</summary>
+    public static void ShowCautionScreen(string? head, string? body) =>
+        Live("ShowCautionScreen")?.cautionScreen?.Show(head, body, null, null, false);
+
+    /// <summary>The missing-advertisement notice; offline nothing at all is shown.</summary>
+    public static void ShowAdCautionScreen()
+    {
+        if (!DeviceManager.InternetEnabled) return;
+        Live("ShowAdCautionScreen")?.cautionScreen?.Show(adCautionHead, adCautionBody, null, null, false);
+    }
+
+    /// <summary>The forced-update notice; its OK opens the store page and shows the notice again.</summary>
+    public static void ShowForceUpdateScreen() =>
+        Live("ShowForceUpdateScreen")?.cautionScreen?.Show(forceUpdateHead, forceUpdateBody, OnClickForceUpdateOkButton, null, false);
+
+    public static void OnClickForceUpdateOkButton()
+    {
+        PublishManager.OpenProductPage();
+        ShowForceUpdateScreen();
+    }
+
+    public static void ShowRateAppScreen(Action? notNowAction) => Live("ShowRateAppScreen")?.rateAppScreen?.Show(notNowAction);
+
+    /// <summary>The exit question: its OK quits the application, its NO only closes it.</summary>
+    public static void ShowExitScreen()
+    {
+        // Put in by replacement, so a product name with braces goes in unchanged.
+        var head = exitHead.Replace("{0}", Application.productName, StringComparison.Ordinal);
+        Live("ShowExitScreen")?.exitScreen?.Show(head, exitBody, OnClickExitOkButton, null, true);
+    }
+
+    /// <summary>True while the exit question is open.</summary>
+    public static bool IsExitScreenOpen => EngineObject.Alive(Instance) && Instance!.exitScreen is { } exit && exit.gameObject.activeInHierarchy;
+
+    public static void OnClickExitOkButton() => GameManager.QuitApplication();
+
+    /// <summary>
+    /// Gives a back press to the first open of the internet notice, the general caution and the rating screen,
+    /// in that order; answers whether one took it. The exit question and the logo are not asked.
+    /// </summary>
+    public bool OnClickBackButton()
+    {
+        if (IsOpen(internetCautionScreen))
+        {
+            internetCautionScreen!.OnClickOkButton();
+            return true;
+        }
+        if (IsOpen(cautionScreen))
+        {
+            cautionScreen!.OnClickOkButton();
+            return true;
+        }
+        if (IsOpen(rateAppScreen))
+        {
+            rateAppScreen!.OnClickBackButton();
+            return true;
+        }
+        return false;
+    }
+
+    private static bool IsOpen(Behaviour? screen) => EngineObject.Alive(screen) && screen!.gameObject.activeInHierarchy;
+}
