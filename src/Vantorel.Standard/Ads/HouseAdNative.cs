@@ -143,7 +143,6 @@ public class HouseAdNative : Behaviour
             return;
         }
         HouseAdManager.NativeClicked = true;
-        if (PlatformServices.Current?.UrlOpener is { } opener) opener.Open(storeLink);
-        else Log.Warning($"HouseAdNative: no URL opener to open \"{storeLink}\"");
+        Publishing.LinkOpener.Open(storeLink, "HouseAdNative");
     }
 }

@@ -217,7 +217,7 @@ public class SettingsViewTests : IDisposable
     [InlineData("mailto:someone@example.com", true, false)]
     [InlineData("file:///etc/passwd", true, false)]
     [InlineData("ftp://vantorel.example/privacy", true, false)]
-    public void ThePrivacyLinkOpensOnlyAWebAddressAndOfflineShowsTheInternetNotice(string? url, bool online, bool opens)
+    public void ThePrivacyLinkOpensOnlyAWebAddressOfflineShowsTheInternetNoticeAndARefusedOneSaysItCannotOpen(string? url, bool online, bool opens)
     {
         var view = OpenByButton();
         var button = view.GetComponentInChildren<ButtonPrivacyPolicy>()!;
@@ -230,5 +230,37 @@ public class SettingsViewTests : IDisposable
         if (opens) Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], requested);
         else Assert.Empty(requested);
         Assert.Equal(!online, UI.internetCautionScreen!.gameObject.activeInHierarchy);
+        Assert.Equal(url is not null, UI.cautionScreen!.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APrivacyLinkThatCannotOpenShowsTheCautionSayingSo(bool reportsLater)
+    {
+        var opener = _game.Host.Test.Platform.UrlOpener;
+        opener.FailWith = "xdg-open could not be started: No such file or directory";
+        opener.Defer = reportsLater;
+        var view = OpenByButton();
+        var caution = UI.cautionScreen!;
+
+        Tap(view.GetComponentInChildren<ButtonPrivacyPolicy>()!);
+        if (reportsLater)
+        {
+            _game.Host.RunFrames(5);
+            Assert.False(caution.gameObject.activeInHierarchy, "nothing shows while the opener has not answered");
+            opener.Settle();
+            _game.Host.Test.RunUntil(() => caution.gameObject.activeInHierarchy, 60, "the late failure shows the caution");
+        }
+
+        Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], opener.Requested);
+        Assert.True(caution.gameObject.activeInHierarchy);
+        Assert.Equal((CommonUI.linkCautionHead, CommonUI.linkCautionBody), (caution.head!.text, caution.body!.text));
+        Assert.False(caution.noButton!.gameObject.activeSelf);
+        Assert.False(UI.internetCautionScreen!.gameObject.activeInHierarchy);
+
+        Tap(caution.okButton!);
+        Assert.False(caution.gameObject.activeInHierarchy);
+        Assert.Single(Views());
     }
 }
