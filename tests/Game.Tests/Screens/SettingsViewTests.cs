@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing;
@@ -234,26 +235,42 @@ public class SettingsViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APrivacyLinkThatCannotOpenShowsTheCautionSayingSo(bool reportsLater)
+    [InlineData("fails")]
+    [InlineData("fails later")]
+    [InlineData("no xdg-open")]
+    public void APrivacyLinkThatCannotOpenShowsTheCautionSayingSo(string opener)
     {
-        var opener = _game.Host.Test.Platform.UrlOpener;
-        opener.FailWith = "xdg-open could not be started: No such file or directory";
-        opener.Defer = reportsLater;
+        var fake = _game.Host.Test.Platform.UrlOpener;
+        fake.FailWith = "xdg-open exited with code 3";
+        fake.Defer = opener == "fails later";
+        using var emptyFolder = new TempDirectory("no-opener");
+        var path = Environment.GetEnvironmentVariable("PATH");
+        if (opener == "no xdg-open")
+        {
+            PlatformServices.Current = PlatformServices.Current! with { UrlOpener = new DesktopUrlOpener(new ProcessLauncher(), DesktopOs.Linux) };
+            Environment.SetEnvironmentVariable("PATH", emptyFolder.Path);
+        }
         var view = OpenByButton();
         var caution = UI.cautionScreen!;
 
-        Tap(view.GetComponentInChildren<ButtonPrivacyPolicy>()!);
-        if (reportsLater)
+        try
+        {
+            Tap(view.GetComponentInChildren<ButtonPrivacyPolicy>()!);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+        if (fake.Defer)
         {
             _game.Host.RunFrames(5);
             Assert.False(caution.gameObject.activeInHierarchy, "nothing shows while the opener has not answered");
-            opener.Settle();
+            fake.Settle();
             _game.Host.Test.RunUntil(() => caution.gameObject.activeInHierarchy, 60, "the late failure shows the caution");
         }
 
-        Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], opener.Requested);
+        if (opener == "no xdg-open") Assert.Contains(_game.Host.Test.LogSink.Lines, l => l.Message.Contains("xdg-open could not open"));
+        else Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], fake.Requested);
         Assert.True(caution.gameObject.activeInHierarchy);
         Assert.Equal((CommonUI.linkCautionHead, CommonUI.linkCautionBody), (caution.head!.text, caution.body!.text));
         Assert.False(caution.noButton!.gameObject.activeSelf);
