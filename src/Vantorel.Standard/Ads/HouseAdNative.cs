@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Platform;
 using Engine.UI;
 using Engine.Video;
 using Vantorel.Standard.Extensions;

@@ -1,6 +1,5 @@
 using System.Text;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.UI;
 using Vantorel.Standard.Publishing;

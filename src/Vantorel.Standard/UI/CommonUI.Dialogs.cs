@@ -51,7 +51,10 @@ public partial class CommonUI
     public static void ShowLinkCautionScreen()
     {
         if (Live("ShowLinkCautionScreen")?.cautionScreen is not { } screen) return;
-        screen.Show(linkCautionHead, linkCautionBody, IsOpen(screen) ? Reopener(screen) : null, null, false);
+        var open = IsOpen(screen);
+        // A second failure while the first is still shown changes nothing.
+        if (open && screen.head?.text == linkCautionHead && screen.body?.text == linkCautionBody) return;
+        screen.Show(linkCautionHead, linkCautionBody, open ? Reopener(screen) : null, null, false);
     }
 
     public static void ShowRateAppScreen(Action? notNowAction) => Live("ShowRateAppScreen")?.rateAppScreen?.Show(notNowAction);

@@ -144,7 +144,8 @@ public class PublishManagerTests : IDisposable
 
         Assert.False(PublishManager.OpenFacebookPage());
         Assert.Equal(CommonUI.linkCautionBody, caution.body!.text);
-        Ok();
+        Assert.False(PublishManager.OpenTwitterPage());
+        Ok(); // one OK for both: a second failure does not stack on the first
         Assert.False(caution.gameObject.activeSelf);
 
         CommonUI.ShowForceUpdateScreen();
@@ -158,7 +159,7 @@ public class PublishManagerTests : IDisposable
         opener.FailWith = null;
         Ok();
         Assert.Equal(CommonUI.forceUpdateHead, caution.head.text);
-        Assert.Equal(3, Opened.Count);
+        Assert.Equal(4, Opened.Count);
         Assert.Equal("https://play.google.com/store/apps/details?id=com.vantorel.linedrop", Opened[^1]);
     }
 
