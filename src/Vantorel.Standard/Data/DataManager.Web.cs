@@ -51,12 +51,14 @@ public partial class DataManager
         if (result.Length > 0) cache.WriteTextAt(path, result.ToString());
     }
 
-    /// <summary>Downloads the text and hands it to <paramref name="parseFunction"/>; a failed request is logged and
-    /// sent again at once, at most <see cref="MaxWebAttempts"/> requests in all.</summary>
+    /// <summary>Waits, in steps of 1 s of real time, while the device reports no network, then downloads the text
+    /// and hands it to <paramref name="parseFunction"/>; a failed request is logged and sent again at once, at most
+    /// <see cref="MaxWebAttempts"/> requests in all.</summary>
     public static IEnumerator LoadWebTextAndParseRoutine(string webUrl, Action<string> parseFunction)
     {
         var web = Web("LoadWebTextAndParseRoutine");
         if (web is null) yield break;
+        while (!Device.DeviceManager.InternetEnabled) yield return Extensions.TimeExtensions.WaitForSecondsRealtime(1f);
         for (var attempt = 1; ; attempt++)
         {
             var request = web.GetTextAsync(webUrl);

@@ -241,6 +241,26 @@ public sealed class DataManagerWebTests : IDisposable
     }
 
     [Fact]
+    public void ParsingWaitsForTheNetworkBeforeItsFirstRequest()
+    {
+        var fake = new FakeWebClient();
+        PlatformServices.Current = _host.Platform.Services with { Web = fake };
+        fake.Respond("https://ads.example/ok.tsv", "a\tb");
+        _host.Platform.Device.InternetReachable = false;
+        string? body = null;
+
+        var handle = _manager.StartCoroutine(DataManager.LoadWebTextAndParseRoutine("https://ads.example/ok.tsv", t => body = t));
+        _host.RunFrames(300);
+        Assert.Empty(fake.Requests);
+
+        _host.Platform.Device.InternetReachable = true;
+        _host.RunFrames(70);
+        Assert.Single(fake.Requests);
+        Assert.Equal("a\tb", body);
+        Assert.True(handle.isDone);
+    }
+
+    [Fact]
     public void TheWrappersRunOnTheInstanceAndDoNothingWithoutOne()
     {
         _server.Respond("data.txt", "hello");
