@@ -4,8 +4,8 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Raylib;
-using Game.Content;
-using Game.Core;
+using Game.Content.Scenes;
+using Game.Core.Scenes;
 
 namespace Game.Desktop;
 

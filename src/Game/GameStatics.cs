@@ -1,7 +1,20 @@
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
-using Game.Toolkit;
+using Game.Core.Assets;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Sound;
+using Game.Core.Startup;
+using Game.Gameplay.Stage;
+using Game.Screens.Ads;
+using Game.Screens.Gold;
+using Game.Screens.Platform;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Rewards.Roulette;
+using Game.Screens.Rewards.Weekly;
+using Game.Screens.StageViews;
+using Game.Screens.Toolbox;
+using Game.Toolkit.Canvases;
+using Game.Toolkit.Touches;
 
 namespace Game;
 

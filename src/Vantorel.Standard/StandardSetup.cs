@@ -1,7 +1,8 @@
 using Engine.Core;
-using Vantorel.Standard.Content;
+using Vantorel.Standard.Ads;
+using Vantorel.Standard.Controls;
 using Vantorel.Standard.Data;
-using Vantorel.Standard.Input;
+using Vantorel.Standard.Screens;
 using Vantorel.Standard.Templates;
 
 namespace Vantorel.Standard;

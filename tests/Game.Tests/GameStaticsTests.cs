@@ -1,9 +1,12 @@
 using Engine.Core;
 using Engine.Platform;
-using Game.Core;
-using Game.Screens;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Sound;
+using Game.Core.Startup;
+using Game.Screens.Platform;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Touches;
 
 namespace Game.Tests;
 

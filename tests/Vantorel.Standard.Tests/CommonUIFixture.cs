@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Testing;
-using Vantorel.Standard.Content;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Tests;
 

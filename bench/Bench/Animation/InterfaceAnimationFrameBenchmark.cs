@@ -1,12 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Testing;
 using Engine.UI;
-using Game;
-using Game.Toolkit;
+using Game.Toolkit.Motion;
 using Vantorel.Standard.Animation;
 
 namespace Bench.Animation;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Testing;
-using Game;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Startup;
+using Game.Gameplay.Pieces;
 
 namespace Bench.Gameplay;
 
@@ -24,7 +24,7 @@ public sealed class BenchStage : IDisposable
         ApplicationTemplate.Register();
         BlockBrokenTemplate.Register();
         Game.Content.Sounds.GameSounds.Register();
-        Game.Screens.Utility.Instantiate(ApplicationTemplate.Path);
+        Game.Screens.Toolbox.Utility.Instantiate(ApplicationTemplate.Path);
         SceneManager.SetBuildList([new SceneDefinition(StageCatalog.FirstStageIndex, stage.Name, _ => StageSceneBuilder.Build(stage))]);
         SceneManager.LoadScene(StageCatalog.FirstStageIndex, LoadSceneMode.Additive);
         Host.RunFrame();

@@ -1,13 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Game;
-using Game.Content;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Content.Scenes;
+using Game.Gameplay.Stage;
+using Game.Screens.Gold;
+using Game.Screens.Rewards;
+using Game.Screens.Rewards.Roulette;
 
 namespace Bench.Rewards;
 
@@ -30,7 +30,7 @@ public class RouletteFrameBenchmark
         PlatformServices.Current = new FakePlatform().Services;
         PlayerPrefs.Store = new MemoryPreferenceStore();
         GameSetup.Register(EditorSwitch.Off);
-        SceneManager.LoadScene((int)Game.Core.SceneIndex.Startup);
+        SceneManager.LoadScene((int)Game.Core.Scenes.SceneIndex.Startup);
         for (var i = 0; i < 600 && StageBehaviourBase.Get() is null; i++) _host.RunFrame();
         for (var i = 0; i < 30; i++) _host.RunFrame();
         // A free roll was stamped 100 s ago, so the button counts down while the wheel spins.

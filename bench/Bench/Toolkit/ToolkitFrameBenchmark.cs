@@ -1,12 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Rendering;
-using Engine.Testing;
 using Engine.UI;
-using Game;
-using Game.Toolkit;
+using Game.Gameplay.Obstacles;
+using Game.Toolkit.Fade;
+using Game.Toolkit.Motion;
+using Game.Toolkit.Tracking;
 
 namespace Bench.Toolkit;
 

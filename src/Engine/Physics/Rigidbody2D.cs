@@ -10,7 +10,7 @@ namespace Engine.Physics;
 /// also when they were added before the body. The body follows its transform when game code moves it, and moves
 /// the transform (world x, y and the rotation about z; z stays) after each physics step.
 /// </summary>
-public sealed class Rigidbody2D : Behaviour
+public sealed partial class Rigidbody2D : Behaviour
 {
     private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
     private RigidbodyConstraints2D _constraints;
@@ -178,98 +178,6 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>Linear velocity of the centre of mass, units per second.</summary>
-    public Vector2 velocity
-    {
-        get => _body is null ? Vector2.Zero : _body.LinearVelocity.ToNumerics();
-        set
-        {
-            if (_body is null || !AetherConvert.IsFinite(value)) return;
-            _system?.Flush(); // the velocity is the centre of mass's: build pending shapes first
-            if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) value.X = 0f;
-            if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) value.Y = 0f;
-            _body.LinearVelocity = value.ToAether();
-        }
-    }
-
-    /// <summary>Angular velocity in degrees per second (counter-clockwise positive).</summary>
-    public float angularVelocity
-    {
-        get => _body is null ? 0f : AetherConvert.ToDegrees(_body.AngularVelocity);
-        set
-        {
-            if (_body is null || !float.IsFinite(value) || freezeRotation) return;
-            _system?.Flush();
-            _body.AngularVelocity = AetherConvert.ToRadians(value);
-        }
-    }
-
-    /// <summary>World position of the body's origin (its object's x, y).</summary>
-    public Vector2 position
-    {
-        get => _body is null ? new Vector2(transform.position.X, transform.position.Y) : _body.Position.ToNumerics();
-        set
-        {
-            if (!AetherConvert.IsFinite(value)) return;
-            if (_body is null)
-            {
-                var p = transform.position;
-                transform.position = new Vector3(value.X, value.Y, p.Z);
-                return;
-            }
-            _body.SetTransform(value.ToAether(), _body.Rotation);
-            _system?.WriteTransform(this);
-        }
-    }
-
-    /// <summary>Rotation about z in degrees.</summary>
-    public float rotation
-    {
-        get => _body is null ? AetherConvert.ToDegrees(AetherConvert.ZAngle(transform.rotation)) : AetherConvert.ToDegrees(_body.Rotation);
-        set
-        {
-            if (!float.IsFinite(value)) return;
-            if (_body is null)
-            {
-                transform.rotation = AetherConvert.FromZAngle(AetherConvert.ToRadians(value));
-                return;
-            }
-            _body.SetTransform(_body.Position, AetherConvert.ToRadians(value));
-            _system?.WriteTransform(this);
-        }
-    }
-
-    /// <summary>Centre of mass relative to the body's origin, in the body's frame.</summary>
-    public Vector2 centerOfMass
-    {
-        get
-        {
-            _system?.Flush();
-            return _body is null ? Vector2.Zero : _body.LocalCenter.ToNumerics();
-        }
-    }
-
-    public Vector2 worldCenterOfMass
-    {
-        get
-        {
-            _system?.Flush();
-            return _body is null ? position : _body.WorldCenter.ToNumerics();
-        }
-    }
-
-    /// <summary>Rotational inertia about the centre of mass.</summary>
-    public float inertia
-    {
-        get
-        {
-            _system?.Flush();
-            if (_body is null || _body.BodyType != BodyType.Dynamic) return 0f;
-            var c = _body.LocalCenter;
-            return _body.Inertia - _body.Mass * c.LengthSquared();
-        }
-    }
-
     /// <summary>Number of colliders that belong to this body.</summary>
     public int attachedColliderCount
     {
@@ -287,77 +195,6 @@ public sealed class Rigidbody2D : Behaviour
         results.Clear();
         results.AddRange(_colliders);
         return results.Count;
-    }
-
-    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (!IsMovedByForces || !AetherConvert.IsFinite(force)) return;
-        var f = force.ToAether();
-        if (mode == ForceMode2D.Impulse) _body!.ApplyLinearImpulse(ref f);
-        else
-        {
-            var c = _body!.WorldCenter;
-            _body.ApplyForce(ref f, ref c);
-        }
-    }
-
-    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (!IsMovedByForces || !AetherConvert.IsFinite(force) || !AetherConvert.IsFinite(worldPoint)) return;
-        var f = force.ToAether();
-        var p = worldPoint.ToAether();
-        if (mode == ForceMode2D.Impulse) _body!.ApplyLinearImpulse(ref f, ref p);
-        else _body!.ApplyForce(ref f, ref p);
-    }
-
-    /// <summary>Adds a torque (N·m, counter-clockwise positive) or, as an impulse, an angular impulse.</summary>
-    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
-    {
-        if (!IsMovedByForces || !float.IsFinite(torque) || freezeRotation) return;
-        if (mode == ForceMode2D.Impulse) _body!.ApplyAngularImpulse(torque);
-        else _body!.ApplyTorque(torque);
-    }
-
-    /// <summary>Moves the body to <paramref name="target"/> during the next step, pushing dynamic bodies in the way.</summary>
-    public void MovePosition(Vector2 target)
-    {
-        if (!AetherConvert.IsFinite(target)) return;
-        _movePosition = target;
-        _hasMovePosition = true;
-    }
-
-    /// <summary>Turns the body to <paramref name="angle"/> degrees during the next step.</summary>
-    public void MoveRotation(float angle)
-    {
-        if (!float.IsFinite(angle)) return;
-        _moveRotation = AetherConvert.ToRadians(angle);
-        _hasMoveRotation = true;
-    }
-
-    public void WakeUp()
-    {
-        if (_body is not null && _body.BodyType != BodyType.Static) _body.Awake = true;
-    }
-
-    public void Sleep()
-    {
-        if (_body is not null) _body.Awake = false;
-    }
-
-    /// <summary>True when the simulated body has come to rest and its island was put to sleep.</summary>
-    public bool IsSleeping() => _body is not null && _simulated && (_body.BodyType == BodyType.Static || !_body.Awake);
-
-    public bool IsAwake() => _body is not null && _simulated && _body.BodyType != BodyType.Static && _body.Awake;
-
-    /// <summary>Whether <paramref name="point"/> lies inside one of the body's colliders.</summary>
-    public bool OverlapPoint(Vector2 point)
-    {
-        _system?.Flush();
-        foreach (var c in _colliders)
-        {
-            if (c.OverlapPoint(point)) return true;
-        }
-        return false;
     }
 
     protected internal override void OnEnable() => PhysicsSystem.Current?.AddBody(this);

@@ -12,6 +12,16 @@ public static class StandardElements
 {
     public static int UILayer => LayerMask.NameToLayer("UI");
 
+    /// <summary>A root canvas object scaled from the 1080 x 1920 portrait reference, with a raycaster.</summary>
+    public static GameObject Canvas(string name)
+    {
+        var go = new GameObject(name, typeof(RectTransform)) { layer = UILayer };
+        go.AddComponent<Canvas>();
+        go.AddComponent<CanvasScaler>();
+        go.AddComponent<GraphicRaycaster>();
+        return go;
+    }
+
     /// <summary>An element centred on the middle of its parent.</summary>
     public static RectTransform Element(Transform? parent, string name, Vector2 position, Vector2 size)
     {
@@ -41,6 +51,28 @@ public static class StandardElements
         label.alignment = TextAnchor.MiddleCenter;
         label.raycastTarget = false;
         return label;
+    }
+
+    /// <summary>A picture from a texture resource that lets taps through.</summary>
+    public static Image Picture(Transform parent, string name, string texture, Vector2 position, Vector2 size)
+    {
+        var image = Element(parent, name, position, size).gameObject.AddComponent<Image>();
+        image.texture = Resources.Load<Texture2D>(texture);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    /// <summary>
+    /// A full-screen dimmer under a pop-up. It is a control of its own (a button without an action and without a
+    /// pressed look), so a press on it is taken by the interface and never reaches what lies below.
+    /// </summary>
+    public static Image Dimmer(Transform parent, Color color)
+    {
+        var image = Stretched(parent, "Dimmer").gameObject.AddComponent<Image>();
+        image.color = color;
+        var blocker = image.gameObject.AddComponent<Button>();
+        blocker.colors = new ColorBlock { normalColor = Color.white, pressedColor = Color.white, disabledColor = Color.white };
+        return image;
     }
 
     /// <summary>A rounded panel in the screens' panel colour, centred on its parent.</summary>

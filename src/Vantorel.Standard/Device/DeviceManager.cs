@@ -5,7 +5,7 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Device;
 

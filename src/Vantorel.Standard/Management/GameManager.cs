@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.Core;
 using Engine.Input;
+using Vantorel.Standard.Screens;
 using Vantorel.Standard.Sound;
-using Vantorel.Standard.UI;
 
 namespace Vantorel.Standard.Management;
 
@@ -72,7 +72,7 @@ public class GameManager : Behaviour
 
     protected override void Update()
     {
-        if (Engine.Input.Input.GetKeyDown(KeyCode.Escape)) OnClickBackButton();
+        if (Input.GetKeyDown(KeyCode.Escape)) OnClickBackButton();
     }
 
     /// <summary>Runs the routine on the manager, so it goes on when the caller's object is closed or switched off.</summary>

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Vantorel.Standard.Device;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Publishing;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
-using Vantorel.Standard.Input;
+using Vantorel.Standard.Controls;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Sound;
 

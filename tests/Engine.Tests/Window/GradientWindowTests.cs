@@ -1,11 +1,11 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
 using Game;
-using Game.Content;
 using Game.Content.Art;
-using Game.Toolkit;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Toolkit.Images;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

@@ -3,9 +3,10 @@ using Engine.Platform;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Testing;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
+using Game.Content.Scenes;
+using Game.Core.Pointers;
+using Game.Core.Scenes;
+using Game.Gameplay.Stage;
 
 namespace Engine.Tests.Window;
 

@@ -3,8 +3,10 @@ using Engine.Core;
 using Engine.Raylib;
 using Engine.Rendering;
 using Game;
-using Game.Content;
 using Game.Content.Art;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Gameplay.Pieces;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;
@@ -43,7 +45,7 @@ public class StageWindowTests
             BlockBrokenTemplate.Register();
             StageSceneBuilder.Build(stage);
             ShowStroke(stage.Solution);
-            Game.Screens.Utility.Instantiate(BlockBrokenTemplate.Path)!.position = new Vector3(-1.4f, 3.8f, 0f);
+            Game.Screens.Toolbox.Utility.Instantiate(BlockBrokenTemplate.Path)!.position = new Vector3(-1.4f, 3.8f, 0f);
             var frame = 0;
             platform.Renderer.BeforePresent = r =>
             {
@@ -74,7 +76,7 @@ public class StageWindowTests
     private static void ShowStroke(IReadOnlyList<Vector2> stroke)
     {
         var line = new GameObject("Stroke").AddComponent<LineRenderer>();
-        line.startWidth = line.endWidth = Game.Gameplay.DrawlineBase.LineWidth;
+        line.startWidth = line.endWidth = Game.Gameplay.Line.DrawlineBase.LineWidth;
         line.color = StageLook.Line;
         line.sortingOrder = StageLook.LineOrder;
         var points = new Vector3[stroke.Count];

@@ -5,11 +5,14 @@ using Engine.Platform;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
 using Game.Content.Art;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Content.Scenes;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Gameplay.Stage;
+using Game.Screens.Ads;
+using Game.Screens.StageViews;
 using Vantorel.Standard.Ads;
 using EColor = Engine.Rendering.Color;
 

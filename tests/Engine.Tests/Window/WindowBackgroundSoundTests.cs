@@ -2,7 +2,7 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
 using Game.Content.Sounds;
-using Game.Core;
+using Game.Core.Progress;
 
 namespace Engine.Tests.Window;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
-using Game.Screens;
+using Game.Screens.Gold;
+using Game.Screens.StageViews;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

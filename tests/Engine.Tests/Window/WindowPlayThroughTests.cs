@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Engine.Testing;
-using Game.Content;
 using Game.Content.Art;
+using Game.Content.Stages;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

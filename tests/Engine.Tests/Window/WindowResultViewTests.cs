@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Content;
 using Game.Content.Art;
-using Game.Screens;
+using Game.Content.Stages;
+using Game.Screens.StageViews;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Content;
 using Game.Content.Art;
-using Game.Screens;
+using Game.Screens.Gold;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Rewards.Roulette;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

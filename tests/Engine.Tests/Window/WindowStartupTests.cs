@@ -2,8 +2,10 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Rendering;
-using Game.Content;
-using Game.Core;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Progress;
+using Game.Core.Scenes;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Testing;
-using Game.Content;
+using Game.Content.Scenes;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

@@ -11,7 +11,6 @@ using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Screens;
 using Vantorel.Standard.Sound;
-using Vantorel.Standard.UI;
 using EColor = Engine.Rendering.Color;
 
 namespace Engine.Tests.Window;

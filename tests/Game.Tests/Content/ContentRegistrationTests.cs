@@ -2,8 +2,8 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;
-using Game.Content;
 using Game.Content.Art;
+using Game.Content.Scenes;
 using Game.Content.Sounds;
 using Game.Tests.Fixtures;
 

@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Game.Content;
+using Game.Content.Stages;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Content;

@@ -1,5 +1,8 @@
 using Engine.Core;
-using Game.Core;
+using Game.Core.Messages;
+using Game.Core.Progress;
+using Game.Core.Startup;
+using Game.Core.Views;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -2,7 +2,7 @@ using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
-using Game.Core;
+using Game.Core.Assets;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,4 +1,4 @@
-using Game.Core;
+using Game.Core.Messages;
 
 namespace Game.Tests.Core;
 

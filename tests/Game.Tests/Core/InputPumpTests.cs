@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
-using Game.Core;
-using Game.Screens;
+using Game.Core.Pointers;
+using Game.Core.Startup;
+using Game.Core.Views;
+using Game.Screens.Platform;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Core;
+using Game.Core.Messages;
+using Game.Core.Startup;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,5 +1,6 @@
 using Engine.Core;
-using Game.Core;
+using Game.Core.Startup;
+using Game.Core.Timing;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Testing.Rendering;
-using Game.Core;
+using Game.Core.Messages;
+using Game.Core.Scenes;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

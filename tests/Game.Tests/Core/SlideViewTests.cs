@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Core;
+using Game.Core.Progress;
+using Game.Core.Views;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Core;
 

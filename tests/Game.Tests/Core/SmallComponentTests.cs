@@ -1,6 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
-using Game.Core;
+using Game.Core.Components;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

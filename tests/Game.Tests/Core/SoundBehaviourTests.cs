@@ -2,8 +2,10 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Preferences;
-using Game.Content;
-using Game.Core;
+using Game.Content.Stages;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Sound;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,7 +1,9 @@
 using Engine.Audio;
 using Engine.Core;
 using Engine.Preferences;
-using Game.Core;
+using Game.Core.Progress;
+using Game.Core.Sound;
+using Game.Core.Startup;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

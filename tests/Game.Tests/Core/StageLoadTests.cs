@@ -1,5 +1,7 @@
 using Engine.Core;
-using Game.Core;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,7 +1,11 @@
 using Engine.Core;
 using Engine.Preferences;
-using Game.Content;
-using Game.Core;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Startup;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
@@ -170,7 +174,7 @@ public class StageProgressionTests : IDisposable
     [InlineData(false, true, false)]
     public void TheCheatIsLeftControlHeldInADevelopmentRun(bool development, bool control, bool cheat)
     {
-        Game.Screens.PlatformUtility.Configure(new Engine.Platform.EditorSwitch(development));
+        Game.Screens.Platform.PlatformUtility.Configure(new Engine.Platform.EditorSwitch(development));
         if (control) _host.Input.KeyDown(Engine.Input.KeyCode.LeftControl);
         _host.RunFrames(2);
 

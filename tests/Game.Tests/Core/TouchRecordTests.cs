@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Core;
+using Game.Core.Pointers;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Touches;
 
 namespace Game.Tests.Core;
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Core;
+using Game.Core.Assets;
+using Game.Core.Sound;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Core;
+using Game.Core.Views;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.Content.Stages;
 
 namespace Game.Tests.Fixtures;
 

@@ -1,7 +1,9 @@
 using Engine.Platform;
-using Game.Content;
-using Game.Core;
-using Game.Toolkit;
+using Game.Content.Scenes;
+using Game.Core.Progress;
+using Game.Core.Startup;
+using Game.Core.Views;
+using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Fixtures;
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Testing;
-using Game.Content;
-using Game.Core;
-using Game.Screens;
+using Game.Content.Scenes;
+using Game.Core.Startup;
+using Game.Screens.Toolbox;
 
 namespace Game.Tests.Fixtures;
 

@@ -1,4 +1,7 @@
-using Game.Core;
+using Game.Core.Behaviours;
+using Game.Core.Progress;
+using Game.Core.Startup;
+using Game.Core.Views;
 
 namespace Game.Tests.Fixtures;
 
@@ -41,7 +44,7 @@ public sealed class CountingGame : CGame
 }
 
 /// <summary>A view that closes on a cancel as a view with a close button does.</summary>
-public sealed class ClosableView : Game.Core.ViewBehaviour
+public sealed class ClosableView : Game.Core.Views.ViewBehaviour
 {
     public int Cancels;
 
@@ -54,7 +57,7 @@ public sealed class ClosableView : Game.Core.ViewBehaviour
 }
 
 /// <summary>A plain view that counts the cancels offered to it.</summary>
-public sealed class PlainView : Game.Core.ViewBehaviour
+public sealed class PlainView : Game.Core.Views.ViewBehaviour
 {
     public int Cancels;
 

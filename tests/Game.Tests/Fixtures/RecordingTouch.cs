@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Core;
-using Game.Toolkit;
+using Game.Core.Pointers;
+using Game.Toolkit.Touches;
 
 namespace Game.Tests.Fixtures;
 

@@ -3,12 +3,13 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Testing;
 using Engine.Testing.UI;
-using Game.Tests.Flow;
 using Engine.UI;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Content.Scenes;
+using Game.Core.Scenes;
+using Game.Core.Startup;
+using Game.Gameplay.Stage;
+using Game.Screens.Gold;
+using Game.Tests.Flow;
 
 namespace Game.Tests.Fixtures;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
 
 namespace Game.Tests.Fixtures;
 

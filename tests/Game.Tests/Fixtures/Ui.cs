@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
-using Game.Core;
-using Game.Toolkit;
+using Game.Core.Views;
+using Game.Toolkit.Buttons;
+using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Fixtures;
 

@@ -2,7 +2,8 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Testing;
 using Engine.UI;
-using Game.Screens;
+using Game.Screens.Ads;
+using Game.Screens.StageViews;
 using Vantorel.Standard.Ads;
 using Vantorel.Standard.Analytics;
 
@@ -104,5 +105,5 @@ public class AdvertisingFlowTests : IDisposable
         Assert.Equal(["level_start 1", "level_complete 1", "level_start 2", "level_fail 2"], events);
     }
 
-    private static Engine.Core.Scene GameBehaviour() => Game.Core.GameBehaviour.GetCurrentStageScene()!;
+    private static Engine.Core.Scene GameBehaviour() => Game.Core.Progress.GameBehaviour.GetCurrentStageScene()!;
 }

@@ -2,9 +2,13 @@ using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing;
 using Engine.UI;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Startup;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
+using Game.Screens.StageViews;
 
 namespace Game.Tests.Flow;
 

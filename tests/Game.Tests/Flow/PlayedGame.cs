@@ -4,14 +4,16 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing.UI;
-using Engine.UI;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Views;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 using Game.Tests.Gameplay;
-using Game.Toolkit;
+using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Flow;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Core;
-using Game.Gameplay;
+using Game.Core.Progress;
+using Game.Gameplay.Cameras;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Motion;
 
 namespace Game.Tests.Gameplay;
 

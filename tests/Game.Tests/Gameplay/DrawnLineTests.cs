@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
-using Engine.Rendering;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Gameplay.Line;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

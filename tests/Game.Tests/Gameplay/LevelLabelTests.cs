@@ -1,8 +1,9 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Progress;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Diagnostics;
-using Game.Gameplay;
+using Game.Gameplay.Pieces;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

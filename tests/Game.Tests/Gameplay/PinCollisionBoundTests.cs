@@ -1,5 +1,5 @@
 using System.Numerics;
-using Game.Content;
+using Game.Content.Stages;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

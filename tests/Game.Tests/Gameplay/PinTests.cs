@@ -1,8 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Gameplay.Line;
+using Game.Gameplay.Pieces;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

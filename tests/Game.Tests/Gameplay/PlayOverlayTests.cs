@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Core.Progress;
+using Game.Gameplay.Effects;
+using Game.Screens.Toolbox;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Gameplay.Line;
+using Game.Gameplay.Pieces;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

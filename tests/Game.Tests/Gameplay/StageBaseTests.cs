@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Gameplay.Line;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

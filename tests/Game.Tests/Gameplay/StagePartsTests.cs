@@ -1,8 +1,11 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Content;
-using Game.Gameplay;
+using Game.Content.Stages;
+using Game.Gameplay.Cameras;
+using Game.Gameplay.Effects;
+using Game.Gameplay.Obstacles;
+using Game.Gameplay.Pieces;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

@@ -1,8 +1,11 @@
 using Engine.Core;
 using Engine.Platform;
-using Game.Content;
-using Game.Core;
-using Game.Gameplay;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Gameplay;

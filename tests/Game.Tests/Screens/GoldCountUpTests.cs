@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Screens;
+using Game.Screens.Gold;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;

@@ -1,5 +1,5 @@
 using Engine.UI;
-using Game.Screens;
+using Game.Screens.Gold;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;

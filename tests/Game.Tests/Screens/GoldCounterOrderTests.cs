@@ -1,7 +1,8 @@
 using Engine.Core;
 using Engine.Testing;
-using Game.Core;
-using Game.Screens;
+using Game.Screens.Gold;
+using Game.Screens.Rewards.Offline;
+using Game.Screens.Settings;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.UI;
-using Game.Screens;
+using Game.Screens.StageViews;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
@@ -21,7 +21,7 @@ public class ResultViewMotionTests : IDisposable
         if (clear) ViewClear.ON(0f);
         else ViewFailed.ON(0f);
         _host.RunFrames(1);
-        var view = clear ? (Game.Core.ViewBehaviour)ViewClear.Get()! : ViewFailed.Get()!;
+        var view = clear ? (Game.Core.Views.ViewBehaviour)ViewClear.Get()! : ViewFailed.Get()!;
         var title = view.transform.Find("Panel")!.Find("Title")!;
         Assert.InRange(title.localScale.X, 0.6f, 0.8f);
         var button = view.transform.Find("Panel")!.Find("Button")!;

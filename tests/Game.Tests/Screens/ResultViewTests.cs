@@ -1,8 +1,12 @@
 using Engine.Core;
 using Engine.Preferences;
 using Engine.Testing.UI;
-using Game.Core;
-using Game.Screens;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Startup;
+using Game.Core.Views;
+using Game.Screens.StageViews;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;
@@ -78,7 +82,7 @@ public class ResultViewTests : IDisposable
         EngineObject.Destroy(ApplicationBehaviourBase.This!.gameObject);
         _host.RunFrames(1);
         var play = new GameObject("Play").AddComponent<PlayBehaviour>();
-        play.uiCanvas = Game.Content.UIBuilder.GameCanvas("UICanvas", CanvasDepth.UI);
+        play.uiCanvas = Game.Content.Scenes.UIBuilder.GameCanvas("UICanvas", CanvasDepth.UI);
 
         ViewFailed.ON(0.5f);
         _host.RunFrames(60);
@@ -177,7 +181,7 @@ public class ResultViewTests : IDisposable
 
         _host.RunFrames(3);
         Assert.All(graphics, g => Assert.InRange(g.color.a, 0f, 0.5f));
-        _host.RunFrames((int)(Game.Content.ViewTemplates.FadeInSeconds * 60f) + 1);
+        _host.RunFrames((int)(Game.Screens.StageViews.ViewTemplates.FadeInSeconds * 60f) + 1);
         for (var i = 0; i < graphics.Length; i++) Assert.Equal(template[i].color, graphics[i].color);
     }
 }

@@ -4,13 +4,15 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Core.Progress;
+using Game.Core.Sound;
+using Game.Core.Startup;
+using Game.Gameplay.Stage;
+using Game.Screens.Settings;
+using Game.Screens.StageViews;
 using Game.Tests.Flow;
-using Game.Toolkit;
 using Vantorel.Standard.Device;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Screens;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Gameplay.Effects;
+using Game.Gameplay.Stage;
+using Game.Screens.StageViews;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Platform;
-using Game.Screens;
+using Game.Screens.Platform;
+using Game.Screens.Toolbox;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;

@@ -2,11 +2,14 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Testing.UI;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Core.Components;
+using Game.Core.Progress;
+using Game.Core.Views;
+using Game.Gameplay.Cameras;
+using Game.Screens.Toolbox;
+using Game.Screens.Views;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Screens;
 

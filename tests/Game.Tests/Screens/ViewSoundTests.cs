@@ -1,7 +1,9 @@
 using Engine.Core;
 using Engine.Testing.UI;
-using Game.Core;
-using Game.Screens;
+using Game.Core.Scenes;
+using Game.Core.Sound;
+using Game.Core.Views;
+using Game.Screens.StageViews;
 using Game.Tests.Fixtures;
 
 namespace Game.Tests.Screens;

@@ -1,10 +1,11 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Core;
-using Game.Screens;
+using Game.Core.Views;
+using Game.Screens.Rewards.Roulette;
+using Game.Screens.Settings;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Buttons;
 
 namespace Game.Tests.Screens;
 

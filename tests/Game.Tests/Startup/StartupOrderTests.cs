@@ -1,8 +1,13 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Preferences;
-using Game.Content;
-using Game.Core;
+using Game.Content.Scenes;
+using Game.Content.Stages;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Startup;
+using Game.Core.Views;
 using Game.Tests.Fixtures;
 using Vantorel.Standard.Screens;
 

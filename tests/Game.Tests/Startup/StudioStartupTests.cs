@@ -1,12 +1,14 @@
 using Engine.Core;
 using Engine.Platform;
 using Engine.Testing.UI;
-using Game.Content;
-using Game.Core;
+using Game.Content.Scenes;
+using Game.Core.Progress;
+using Game.Core.Scenes;
+using Game.Core.Startup;
 using Game.Tests.Fixtures;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Game.Tests.Startup;
 

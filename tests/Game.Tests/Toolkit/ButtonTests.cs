@@ -4,10 +4,12 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Content;
-using Game.Core;
+using Game.Content.Art;
+using Game.Core.Pointers;
+using Game.Core.Views;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Buttons;
+using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Toolkit;
 

@@ -2,10 +2,12 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Core;
-using Game.Gameplay;
+using Game.Core.Components;
+using Game.Core.Progress;
+using Game.Core.Views;
+using Game.Gameplay.Cameras;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Canvases;
 
 namespace Game.Tests.Toolkit;
 

@@ -4,11 +4,15 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Core;
-using Game.Gameplay;
-using Game.Screens;
+using Game.Core.Pointers;
+using Game.Core.Progress;
+using Game.Gameplay.Cameras;
+using Game.Screens.Toolbox;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Canvases;
+using Game.Toolkit.Device;
+using Game.Toolkit.Touches;
+using Game.Toolkit.Tracking;
 
 namespace Game.Tests.Toolkit;
 

@@ -3,9 +3,9 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Gameplay;
+using Game.Gameplay.Stage;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Fade;
 
 namespace Game.Tests.Toolkit;
 

@@ -6,7 +6,9 @@ using Engine.Rendering;
 using Engine.Testing.Rendering;
 using Engine.Testing.UI;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Device;
+using Game.Toolkit.Images;
+using Game.Toolkit.Tracking;
 
 namespace Game.Tests.Toolkit;
 

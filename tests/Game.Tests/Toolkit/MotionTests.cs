@@ -1,10 +1,9 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Game.Core;
-using Game.Screens;
+using Game.Screens.Toolbox;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Motion;
 
 namespace Game.Tests.Toolkit;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Motion;
 
 namespace Game.Tests.Toolkit;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Testing.UI;
-using Engine.UI;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Tabs;
 
 namespace Game.Tests.Toolkit;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Testing.UI;
 using Engine.UI;
-using Game.Core;
+using Game.Core.Pointers;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Touches;
 
 namespace Game.Tests.Toolkit;
 

@@ -2,10 +2,11 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Core;
-using Game.Gameplay;
+using Game.Core.Messages;
+using Game.Gameplay.Effects;
 using Game.Tests.Fixtures;
-using Game.Toolkit;
+using Game.Toolkit.Images;
+using Game.Toolkit.Motion;
 
 namespace Game.Tests.Toolkit;
 

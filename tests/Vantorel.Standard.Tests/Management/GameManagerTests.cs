@@ -3,10 +3,9 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
 using Engine.Testing.UI;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Tests.Management;
 

@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 using Engine.Testing;
 using Engine.Testing.UI;
 using Vantorel.Standard.Publishing;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Tests.Publishing;
 

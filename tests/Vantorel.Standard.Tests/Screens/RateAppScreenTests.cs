@@ -5,7 +5,6 @@ using Engine.Testing.UI;
 using Vantorel.Standard.Access;
 using Vantorel.Standard.Publishing;
 using Vantorel.Standard.Screens;
-using Vantorel.Standard.UI;
 
 namespace Vantorel.Standard.Tests.Screens;
 

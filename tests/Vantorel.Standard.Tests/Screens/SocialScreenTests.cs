@@ -3,9 +3,7 @@ using Engine.Testing;
 using Engine.Testing.UI;
 using Vantorel.Standard.Access;
 using Vantorel.Standard.Atlas;
-using Vantorel.Standard.Content;
 using Vantorel.Standard.Screens;
-using Vantorel.Standard.UI;
 using static Vantorel.Standard.Tests.Screens.StudioScreenFixture;
 
 namespace Vantorel.Standard.Tests.Screens;

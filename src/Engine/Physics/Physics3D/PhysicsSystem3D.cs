@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Jitter2;
-using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
@@ -13,7 +12,7 @@ namespace Engine.Physics.Physics3D;
 /// Before each step (and before each query) it teleports bodies and static colliders whose transforms game code
 /// moved and rebuilds changed colliders; after the step it writes the moving bodies' poses to their transforms.
 /// </summary>
-public sealed class PhysicsSystem3D : IEngineSystem
+public sealed partial class PhysicsSystem3D : IEngineSystem
 {
     private const float PlacementTolerance = 1e-5f;
 
@@ -178,114 +177,6 @@ public sealed class PhysicsSystem3D : IEngineSystem
         }
     }
 
-    internal void AddBody(Rigidbody rb)
-    {
-        if (_disposed || rb._body is not null) return;
-        var t = rb.transform;
-        var body = _world.CreateRigidBody();
-        body.Tag = rb;
-        // No linear damping (bodies keep their speed in flight); the library's small angular damping stays.
-        body.Damping = (0f, body.Damping.angular);
-        body.Position = t.position.ToJitter();
-        body.Orientation = t.rotation.ToJitter();
-        rb._system = this;
-        rb._body = body;
-        rb._index = _bodies.Count;
-        rb._syncedVersion = t.version;
-        rb._pendingAcceleration = Vector3.Zero;
-        _bodies.Add(rb);
-        ApplySettings(rb);
-
-        // Colliders already present below the body now belong to it.
-        rb.gameObject.GetComponentsInChildren(false, _scratchColliders);
-        foreach (var c in _scratchColliders) MarkDirty(c);
-        _scratchColliders.Clear();
-    }
-
-    internal void RemoveBody(Rigidbody rb)
-    {
-        var body = rb._body;
-        if (body is null) return;
-        // Its colliders fall back to the next body above, or become static, before the next step or query.
-        _scratchColliders.AddRange(rb._colliders);
-        foreach (var c in _scratchColliders)
-        {
-            c._shape = null;
-            c._attached = null;
-            MarkDirty(c);
-        }
-        _scratchColliders.Clear();
-        rb._colliders.Clear();
-        _world.Remove(body);
-        rb._body = null;
-        if (SwapList.RemoveAt(_bodies, rb._index) is { } movedBody) movedBody._index = rb._index;
-        rb._index = -1;
-        rb._system = null;
-        rb._massDirty = false;
-    }
-
-    internal void AddCollider(Collider c)
-    {
-        if (_disposed || c._index >= 0) return;
-        c._system = this;
-        c._index = _colliders.Count;
-        _colliders.Add(c);
-        MarkDirty(c);
-    }
-
-    internal void RemoveCollider(Collider c)
-    {
-        if (c._index < 0) return;
-        DetachShape(c);
-        if (c._attached is not null)
-        {
-            c._attached._colliders.Remove(c);
-            MarkMass(c._attached);
-            c._attached = null;
-        }
-        if (c._staticBody is not null)
-        {
-            _world.Remove(c._staticBody);
-            c._staticBody = null;
-        }
-        if (SwapList.RemoveAt(_colliders, c._index) is { } movedCollider) movedCollider._index = c._index;
-        c._index = -1;
-        c._dirty = false;
-        c._system = null;
-    }
-
-    internal void MarkDirty(Collider c)
-    {
-        if (c._index < 0 || c._dirty) return;
-        c._dirty = true;
-        _dirty.Add(c);
-    }
-
-    internal void MarkMass(Rigidbody rb)
-    {
-        if (rb._massDirty || rb._body is null) return;
-        rb._massDirty = true;
-        _massDirty.Add(rb);
-    }
-
-    /// <summary>Brings the library body in line with the component (kinematic switch, gravity).</summary>
-    internal void ApplySettings(Rigidbody rb)
-    {
-        var body = rb._body;
-        if (body is null) return;
-        var motion = rb.Motion;
-        if (body.MotionType != motion)
-        {
-            body.MotionType = motion;
-            // A kinematic body is held where its transform puts it: it keeps no velocity of its own.
-            body.Velocity = JVector.Zero;
-            body.AngularVelocity = JVector.Zero;
-            if (motion == MotionType.Dynamic) MarkMass(rb);
-            body.SetActivationState(true);
-        }
-        body.AffectedByGravity = rb.useGravity;
-    }
-
     private void ApplyPendingForces(float dt)
     {
         var bodies = _bodies;
@@ -323,128 +214,5 @@ public sealed class PhysicsSystem3D : IEngineSystem
             var colliders = rb._colliders;
             for (int j = 0; j < colliders.Count; j++) colliders[j]._syncedVersion = colliders[j].transform.version;
         }
-    }
-
-    // Game code moved or turned the body's transform: teleport the body there.
-    private static void Teleport(Rigidbody rb)
-    {
-        var t = rb.transform;
-        var body = rb._body!;
-        var p = t.position;
-        var q = t.rotation;
-        if (JitterConvert.IsFinite(p) && JitterConvert.IsFinite(q))
-        {
-            body.Position = p.ToJitter();
-            body.Orientation = q.ToJitter();
-        }
-        rb._syncedVersion = t.version;
-    }
-
-    // A collider's transform changed: a static one follows it; any is rebuilt when its scale or its placement
-    // relative to its body changed, or when it now belongs to another body.
-    private void CheckPlacement(Collider c)
-    {
-        var t = c.transform;
-        c._syncedVersion = t.version;
-        if (c._dirty) return;
-        var rb = FindBody(c);
-        if (!ReferenceEquals(rb, c._attached))
-        {
-            MarkDirty(c);
-            return;
-        }
-        Placement(c, rb, out var position, out var rotation, out var scale);
-        if (Vector3.DistanceSquared(scale, c._builtScale) > PlacementTolerance * PlacementTolerance ||
-            Vector3.DistanceSquared(position, c._builtPosition) > PlacementTolerance * PlacementTolerance ||
-            MathF.Abs(Quaternion.Dot(rotation, c._builtRotation)) < 1f - PlacementTolerance)
-        {
-            MarkDirty(c);
-            return;
-        }
-        if (rb is null && c._staticBody is not null) PlaceStatic(c._staticBody, t);
-    }
-
-    private void Rebuild(Collider c)
-    {
-        DetachShape(c);
-        var rb = FindBody(c);
-        if (!ReferenceEquals(rb, c._attached))
-        {
-            if (c._attached is not null)
-            {
-                c._attached._colliders.Remove(c);
-                MarkMass(c._attached);
-            }
-            c._attached = rb;
-            rb?._colliders.Add(c);
-        }
-        JRigidBody target;
-        if (rb is null)
-        {
-            if (c._staticBody is null)
-            {
-                c._staticBody = _world.CreateRigidBody();
-                c._staticBody.MotionType = MotionType.Static;
-                c._staticBody.Tag = c;
-            }
-            PlaceStatic(c._staticBody, c.transform);
-            target = c._staticBody;
-        }
-        else
-        {
-            if (c._staticBody is not null)
-            {
-                _world.Remove(c._staticBody);
-                c._staticBody = null;
-            }
-            target = rb._body!;
-            MarkMass(rb);
-        }
-        Placement(c, rb, out var position, out var rotation, out var scale);
-        var shape = new ColliderShape(c, c.CreateShape(scale), position.ToJitter(), rotation.ToJitterMatrix());
-        target.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        c._shape = shape;
-        c._builtPosition = position;
-        c._builtRotation = rotation;
-        c._builtScale = scale;
-        c._syncedVersion = c.transform.version;
-    }
-
-    private static void DetachShape(Collider c)
-    {
-        var shape = c._shape;
-        if (shape is null) return;
-        c._shape = null;
-        shape.RigidBody?.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-    }
-
-    private static void PlaceStatic(JRigidBody body, Transform t)
-    {
-        var p = t.position;
-        var q = t.rotation;
-        if (!JitterConvert.IsFinite(p) || !JitterConvert.IsFinite(q)) return;
-        body.Position = p.ToJitter();
-        body.Orientation = q.ToJitter();
-    }
-
-    // The shape's centre and axes in the frame it is built in (its body's pose, or the collider's own when static).
-    private static void Placement(Collider c, Rigidbody? rb, out Vector3 position, out Quaternion rotation, out Vector3 scale)
-    {
-        var t = c.transform;
-        scale = t.lossyScale;
-        var frame = rb is null ? t : rb.transform;
-        var inverse = Quaternion.Inverse(frame.rotation);
-        position = Vector3.Transform(t.TransformPoint(c.center) - frame.position, inverse);
-        rotation = Quaternion.Normalize(inverse * t.rotation);
-    }
-
-    private Rigidbody? FindBody(Collider c)
-    {
-        for (var t = c.transform; t is not null; t = t.parent)
-        {
-            var rb = t.gameObject.GetComponent<Rigidbody>();
-            if (rb is not null && rb._body is not null && rb._system == this) return rb;
-        }
-        return null;
     }
 }

@@ -1,8 +1,0 @@
-namespace Game.Content;
-
-/// <summary>Collision shape of an obstacle in a stage file.</summary>
-public enum ObstacleShape
-{
-    Box,
-    Circle,
-}

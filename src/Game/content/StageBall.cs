@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Game.Content;
-
-/// <summary>The ball of a stage file: its centre and radius (world units).</summary>
-public sealed record StageBall(Vector2 Position, float Radius);

@@ -1,6 +1,0 @@
-using System.Numerics;
-
-namespace Game.Content;
-
-/// <summary>A pin of a stage file: its centre and tilt (degrees, counter-clockwise).</summary>
-public sealed record StagePin(Vector2 Position, float Angle);

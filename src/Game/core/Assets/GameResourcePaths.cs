@@ -1,0 +1,6 @@
+namespace Game.Core.Assets;
+
+public class GameResourcePaths : ResourcePaths
+{
+    protected GameResourcePaths() { }
+}

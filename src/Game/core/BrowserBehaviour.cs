@@ -1,7 +1,0 @@
-namespace Game.Core;
-
-/// <summary>The last stop of a cancel that no view took: it declines every cancel, so such a cancel is dropped.</summary>
-public class BrowserBehaviour : FrameworkBehaviour
-{
-    public virtual bool ONCANCEL(CancelKind kind) => false;
-}

@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-/// <summary>The game's browser service on the application object.</summary>
-public class CBrowser : BrowserBehaviour
-{
-}

@@ -1,7 +1,0 @@
-namespace Game.Core;
-
-/// <summary>Base of the toolkit's motions: seconds of game time to wait before the motion starts.</summary>
-public class DelayBehaviour : TransformBehaviour
-{
-    public float delay;
-}

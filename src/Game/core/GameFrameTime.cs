@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-public class GameFrameTime : FrameTime
-{
-    protected GameFrameTime() { }
-}

@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-/// <summary>The game's start-up loader, placed in the first scene.</summary>
-public class Loader : LoaderBase
-{
-}

@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-/// <summary>The game's play object.</summary>
-public class PlayBehaviour : PlayBehaviourBase
-{
-}

@@ -1,0 +1,6 @@
+namespace Game.Core.Progress;
+
+/// <summary>The game's player object.</summary>
+public class PlayerBehaviour : PlayerBehaviourBase
+{
+}

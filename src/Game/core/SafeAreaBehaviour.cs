@@ -1,6 +1,0 @@
-namespace Game.Core;
-
-/// <summary>Marks the rectangle a canvas stretches to the device's safe area; content that must avoid notches goes below it.</summary>
-public class SafeAreaBehaviour : RectTransformBehaviour
-{
-}

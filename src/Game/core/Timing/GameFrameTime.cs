@@ -1,0 +1,6 @@
+namespace Game.Core.Timing;
+
+public class GameFrameTime : FrameTime
+{
+    protected GameFrameTime() { }
+}

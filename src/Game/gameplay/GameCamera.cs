@@ -1,6 +1,0 @@
-namespace Game.Gameplay;
-
-/// <summary>The gameplay camera rig; scenes may carry it or its base.</summary>
-public class GameCamera : CameraBehaviour
-{
-}

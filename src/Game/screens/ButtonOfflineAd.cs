@@ -1,7 +1,0 @@
-namespace Game.Screens;
-
-/// <summary>The offline reward's double-reward button.</summary>
-public class ButtonOfflineAd : ViewButton<OfflineReward>
-{
-    protected override void Act(OfflineReward view) => view.Ad();
-}

@@ -1,9 +1,0 @@
-using Game.Toolkit;
-
-namespace Game.Screens;
-
-/// <summary>The button of a chest; a tap does nothing beyond the click.</summary>
-public class ChestRewardItem : ButtonBehaviour
-{
-    public override bool OnPush() => true;
-}

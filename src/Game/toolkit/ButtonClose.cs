@@ -1,6 +1,0 @@
-namespace Game.Toolkit;
-
-/// <summary>The close button of a view.</summary>
-public class ButtonClose : ButtonCloseAbstract
-{
-}

@@ -1,8 +1,0 @@
-using Engine.Core;
-
-namespace Game.Toolkit;
-
-/// <summary>Marks a graphic that stays in colour when its button is greyed.</summary>
-public class Ungrayscale : Component
-{
-}
