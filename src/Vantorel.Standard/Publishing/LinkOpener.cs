@@ -2,7 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
-using Vantorel.Standard.UI;
+using Vantorel.Standard.Screens;
 
 namespace Vantorel.Standard.Publishing;
 
