@@ -6,8 +6,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop main loop: opens the window, builds the host, lets the caller set up the first scene, then runs
-/// frames until the window is closed or the game asks to quit. Closing raises the quit notice; minimising raises pause and focus
-/// changes raise focus notices.
+/// frames until the window is closed or the game asks to quit. Closing raises the quit notice; the host itself follows
+/// the window's focus and minimised state.
 /// </summary>
 public static class DesktopRunner
 {
@@ -36,8 +36,6 @@ public static class DesktopRunner
         setup(host);
 
         var window = platform.Window;
-        var paused = false;
-        var focused = true;
         var count = 0;
         var size = (W: 0, H: 0);
         var lastShown = Stopwatch.GetTimestamp();
@@ -54,18 +52,6 @@ public static class DesktopRunner
             {
                 size = (window.Width, window.Height);
                 screenSizeChanged?.Invoke(size.W, size.H);
-            }
-            var minimised = window.IsMinimized;
-            if (minimised != paused)
-            {
-                paused = minimised;
-                host.NotifyPause(paused);
-            }
-            var hasFocus = window.IsFocused;
-            if (hasFocus != focused)
-            {
-                focused = hasFocus;
-                host.NotifyFocus(focused);
             }
             host.RunFrame();
             // Start-up and hitches are measured against these lines (bench/Footprint).
