@@ -59,7 +59,8 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="home">HOME of the game process (where ALSA reads .asoundrc); the test's own when null.</param>
     /// <param name="arguments">Further command-line arguments of the game (such as "--debug").</param>
-    public static GameProcess Start(string dataFolder, string? home = null, string arguments = "")
+    /// <param name="display">The X display of the game; the test's own when null.</param>
+    public static GameProcess Start(string dataFolder, string? home = null, string arguments = "", string? display = null)
     {
         var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\" {arguments}")
         {
@@ -69,7 +70,20 @@ internal sealed class GameProcess : IDisposable
         };
         start.Environment[Engine.Platform.UserDataFolder.OverrideVariable] = dataFolder;
         if (home is not null) start.Environment["HOME"] = home;
+        if (display is not null) start.Environment["DISPLAY"] = display;
         return new GameProcess(Process.Start(start)!);
+    }
+
+    /// <summary>How many lines so far contain <paramref name="text"/>.</summary>
+    public int Count(string text)
+    {
+        var count = 0;
+        lock (_lines)
+        {
+            foreach (var line in _lines)
+                if (line.Contains(text, StringComparison.Ordinal)) count++;
+        }
+        return count;
     }
 
     public bool Saw(string text)

@@ -32,7 +32,8 @@ public class StagePartsTests : IDisposable
         var chips = effect.GetComponentsInChildren<BrokenChip>();
         Assert.Equal(BlockBrokenTemplate.ChipCount, chips.Length);
         Assert.All(chips, chip => Assert.True(chip.isActiveAndEnabled));
-        Assert.NotNull(effect.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.NotNull(effect.GetComponent<Game.Core.Sound.SoundComponent>()!.clip);
+        Assert.Null(effect.GetComponent<Engine.Audio.AudioSource>());
         Assert.NotNull(GameObject.Find("Block2"));
         _host.RunFrames(61);
         Assert.False(EngineObject.Alive(effect));

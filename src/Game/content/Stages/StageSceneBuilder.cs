@@ -52,7 +52,6 @@ public static class StageSceneBuilder
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
         new GameObject("Player").AddComponent<PlayerBehaviour>();
-        StageBackgroundSound.Add();
     }
 
     private static void AddBall(Transform parent, StageBall entry)
