@@ -7,7 +7,7 @@ namespace Engine.Tests.Window;
 
 /// <summary>
 /// A sample of the later stages played in the built game's default 540 x 960 window by the real mouse (XTEST through
-/// xdotool): a press, moves of at most 6 pixels a few milliseconds apart, a release. Each stage's solution stroke
+/// xdotool): a press, moves of at most 6 pixels about a frame apart, a release. Each stage's solution stroke
 /// clears it and the straight stroke from the solution's first to its last point does not. Stages 12, 25 and 27
 /// have moving parts.
 /// </summary>
@@ -69,8 +69,9 @@ public class WindowStageSampleTests
         return ended ? "cleared" : "failed";
     }
 
-    /// <summary>Press, the moves in one xdotool run (each a few milliseconds after the last, as a hand moves),
-    /// release; the release comes whatever happened, so no button stays held.</summary>
+    /// <summary>Press, the moves in one xdotool run (each about a frame of the game after the last, so a game slowed
+    /// by a busy machine still reads most of them), release; the release comes whatever happened, so no button stays
+    /// held.</summary>
     private static void Draw(GameProcess game, GameWindow window, string id, string name, List<Vector2> stroke)
     {
         window.Xdotool($"mousemove --window {id} {StageInWindow.Pixel(stroke[0])}");
@@ -78,7 +79,7 @@ public class WindowStageSampleTests
         try
         {
             Assert.True(game.WaitForLine($"Stage started: {name}", StepBound), "the press did not start the stage:\n" + game.Output);
-            window.Xdotool(string.Join(" ", stroke.Skip(1).Select(p => $"mousemove --window {id} {StageInWindow.Pixel(p)} sleep 0.004")));
+            window.Xdotool(string.Join(" ", stroke.Skip(1).Select(p => $"mousemove --window {id} {StageInWindow.Pixel(p)} sleep 0.017")));
         }
         finally
         {
