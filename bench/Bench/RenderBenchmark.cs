@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Raylib;
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Bench;
@@ -8,7 +9,9 @@ namespace Bench;
 /// <summary>
 /// One frame of a typical play screen drawn by the engine's renderer (cameras, sorting, projection, canvas
 /// layout and text) against the very same primitives replayed by direct Raylib calls. Needs a display: run
-/// under xvfb-run. The frame limiter is off, so both include only drawing and the buffer swap.
+/// under xvfb-run. The frame limiter is off, so both include only drawing and showing the frame. The engine's
+/// camera moves by a pixel every frame, so no engine frame equals the one before and each is drawn whole, as
+/// Raylib draws each of its own.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderBenchmark
@@ -18,6 +21,8 @@ public class RenderBenchmark
     private RenderSystem _render = null!;
     private List<CapturedPrimitive> _calls = null!;
     private object _font = null!;
+    private Transform _camera = null!;
+    private int _frame;
 
     [GlobalSetup]
     public void Setup()
@@ -38,6 +43,7 @@ public class RenderBenchmark
         PlayScreen.Build();
         _host.RunFrame();
         _render = _host.GetSystem<RenderSystem>()!;
+        _camera = Camera.main!.transform;
         _font = PrimitiveRecorder.LoadReplayFont(Engine.Rendering.Font.defaultPath);
         Console.WriteLine($"// captured {_calls.Count} primitives per frame");
     }
@@ -56,11 +62,19 @@ public class RenderBenchmark
     [Benchmark]
     public void EngineRenderer()
     {
+        MoveCamera();
         _render.OnFrameStart();
         _render.OnRender();
         _render.OnEndOfFrame();
     }
 
     [Benchmark]
-    public void EngineWholeFrame() => _host.RunFrame();
+    public void EngineWholeFrame()
+    {
+        MoveCamera();
+        _host.RunFrame();
+    }
+
+    // One pixel to the side and back (10 world units over the window's 960 pixels of height).
+    private void MoveCamera() => _camera.position = new Vector3((_frame++ & 1) * 0.0105f, 0f, -10f);
 }

@@ -4,52 +4,42 @@ using Engine.Rendering;
 
 namespace Engine.Raylib;
 
-// The recorded frame: its buffers and the running hash that tells a changed frame from the last one shown.
+// The recorded frame: each call's hash, and the frame's, that tell a changed frame from the last one shown.
 public sealed partial class ChangedFramePresenter
 {
+    // Ends the call recorded last: its hash is kept with it and goes into the frame's.
+    private void Seal()
+    {
+        if (_frame.CommandCount == 0) return;
+        _frame.Commands[_frame.CommandCount - 1].Hash = _callHash;
+        _hash = (_hash ^ _callHash) * HashFactor;
+        _callHash = HashStart;
+    }
+
     private ref DrawCommand Add(DrawOp op)
     {
-        if (_commandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
-        ref var c = ref _commands[_commandCount++];
-        c = default;
-        c.Op = op;
+        Seal();
+        ref var c = ref _frame.Add(op);
         Mix((int)op);
         return ref c;
     }
 
     private (int Start, int Count) AddPoints(ReadOnlySpan<Vector2> points)
     {
-        var start = _pointCount;
-        Grow(ref _points, start + points.Length);
-        points.CopyTo(_points.AsSpan(start));
-        _pointCount += points.Length;
         MixAll(MemoryMarshal.Cast<Vector2, int>(points));
-        return (start, points.Length);
+        return _frame.AddPoints(points);
     }
 
     private (int Start, int Count) AddIndices(ReadOnlySpan<int> indices)
     {
-        var start = _indexCount;
-        Grow(ref _indices, start + indices.Length);
-        indices.CopyTo(_indices.AsSpan(start));
-        _indexCount += indices.Length;
         MixAll(indices);
-        return (start, indices.Length);
+        return _frame.AddIndices(indices);
     }
 
     private int AddColors(ReadOnlySpan<Color> colors)
     {
-        var start = _colorCount;
-        Grow(ref _colors, start + colors.Length);
-        colors.CopyTo(_colors.AsSpan(start));
-        _colorCount += colors.Length;
         MixAll(MemoryMarshal.Cast<Color, int>(colors));
-        return start;
-    }
-
-    private static void Grow<T>(ref T[] array, int needed)
-    {
-        if (needed > array.Length) Array.Resize(ref array, Math.Max(needed, array.Length * 2));
+        return _frame.AddColors(colors);
     }
 
     private void MixAll(ReadOnlySpan<int> values)
@@ -82,5 +72,7 @@ public sealed partial class ChangedFramePresenter
 
     private void Mix(float value) => Mix(BitConverter.SingleToInt32Bits(value));
 
-    private void Mix(int value) => _hash = (_hash ^ (uint)value) * 1099511628211UL;
+    private void Mix(int value) => _callHash = (_callHash ^ (uint)value) * HashFactor;
+
+    private void MixFrame(int value) => _hash = (_hash ^ (uint)value) * HashFactor;
 }

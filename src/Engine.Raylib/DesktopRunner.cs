@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -5,11 +6,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop main loop: opens the window, builds the host, lets the caller set up the first scene, then runs
-/// frames until the window is closed or the game asks to quit. Closing raises the quit notice; minimising raises pause and focus
-/// changes raise focus notices.
+/// frames until the window is closed or the game asks to quit. Closing raises the quit notice; the host itself follows
+/// the window's focus and minimised state.
 /// </summary>
 public static class DesktopRunner
 {
+    // A frame shown this long after the one before missed its turn at 60 a second (debug log).
+    private const double HitchMilliseconds = 17.5;
+
     /// <summary>Runs the game; answers the process exit code (1 when there is no display).</summary>
     /// <param name="setup">Called once with the new host before the first frame (register scenes, load the first).</param>
     /// <param name="configure">Adjusts the host options before the host is made.</param>
@@ -35,10 +39,9 @@ public static class DesktopRunner
         setup(host);
 
         var window = platform.Window;
-        var paused = false;
-        var focused = true;
         var count = 0;
         var size = (W: 0, H: 0);
+        var lastShown = Stopwatch.GetTimestamp();
         if (screenshotPath is not null && frames > 0)
         {
             platform.Renderer.BeforePresent = r =>
@@ -53,20 +56,16 @@ public static class DesktopRunner
                 size = (window.Width, window.Height);
                 screenSizeChanged?.Invoke(size.W, size.H);
             }
-            var minimised = window.IsMinimized;
-            if (minimised != paused)
-            {
-                paused = minimised;
-                host.NotifyPause(paused);
-            }
-            var hasFocus = window.IsFocused;
-            if (hasFocus != focused)
-            {
-                focused = hasFocus;
-                host.NotifyFocus(focused);
-            }
             host.RunFrame();
-            count++;
+            // Start-up and hitches are measured against these lines (bench/Footprint).
+            if (++count == 1) Log.Debug("First frame shown");
+            var shown = Stopwatch.GetTimestamp();
+            if (count > 1 && Log.IsEnabled(LogLevel.Debug))
+            {
+                var ms = Stopwatch.GetElapsedTime(lastShown, shown).TotalMilliseconds;
+                if (ms > HitchMilliseconds) Log.Debug($"Frame {count} shown {ms:0.0} ms after the one before");
+            }
+            lastShown = shown;
         }
         quitting?.Invoke(window.CloseRequested ? "the window was closed" : Application.isQuitRequested ? "the game asked to quit"
             : stop?.Invoke() == true ? "asked to stop" : "the frame count was reached");

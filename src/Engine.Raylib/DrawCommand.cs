@@ -20,4 +20,6 @@ internal struct DrawCommand
     public TextureHandle Texture;
     public FontHandle Font;
     public string? Text;
+    /// <summary>Hash of this call alone, to find the calls that changed from one frame to the next.</summary>
+    public ulong Hash;
 }

@@ -7,10 +7,15 @@ namespace Engine.Raylib;
 /// <summary>
 /// Reads Raylib's input once per frame into the engine's input state: mouse buttons 0-2, the pointer flipped to a
 /// bottom-left origin, keys (a press and a release within one frame both count), and touches on touch
-/// platforms (the desktop mouse gives none, so mouse and touch never double up).
+/// platforms (the desktop mouse gives none, so mouse and touch never double up). On X11 the mouse buttons come from
+/// the server's own button events, one edge a frame, so a click that went down and up between two frames still
+/// arrives as a press and, a frame later, a release, at the position it was pressed.
 /// </summary>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
+    private readonly MouseButtonQueue[] _buttons = [new(), new(), new()];
+    private X11ButtonEvents? _x11;
+    private bool _x11Tried;
     private readonly bool _touchPlatform = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
     private readonly Dictionary<int, Vector2> _lastTouches = new();
     private readonly HashSet<int> _seen = new();
@@ -21,15 +26,13 @@ public sealed class RaylibInputSource : IInputSource
         var height = RL.GetScreenHeight();
         var mouse = RL.GetMousePosition();
         state.mousePosition = new Vector2(mouse.X, height - mouse.Y);
-        for (var b = 0; b < 3; b++)
+        if (!_x11Tried)
         {
-            var button = (Raylib_cs.MouseButton)b;
-            var pressed = RL.IsMouseButtonPressed(button);
-            var released = RL.IsMouseButtonReleased(button);
-            if (pressed) state.PressMouseButton(b);
-            if (released) state.ReleaseMouseButton(b);
-            if (!pressed && !released) state.SetMouseButton(b, RL.IsMouseButtonDown(button));
+            _x11Tried = true;
+            _x11 = X11ButtonEvents.TryOpen();
         }
+        if (_x11 is not null) PollQueuedButtons(state, height);
+        else PollButtons(state);
         // A key pressed and released again between two polls leaves no down state, only an entry in Raylib's queue
         // of pressed keys: it counts as a press and a release in this frame, so a quick tap of Escape is not lost.
         _queuedKeys.Clear();
@@ -44,6 +47,49 @@ public sealed class RaylibInputSource : IInputSource
             if (!pressed && !released) state.SetKey(code, RL.IsKeyDown(key));
         }
         if (_touchPlatform) PollTouches(state, height);
+    }
+
+    private static void PollButtons(InputState state)
+    {
+        for (var b = 0; b < 3; b++)
+        {
+            var button = (Raylib_cs.MouseButton)b;
+            var pressed = RL.IsMouseButtonPressed(button);
+            var released = RL.IsMouseButtonReleased(button);
+            if (pressed) state.PressMouseButton(b);
+            if (released) state.ReleaseMouseButton(b);
+            if (!pressed && !released) state.SetMouseButton(b, RL.IsMouseButtonDown(button));
+        }
+    }
+
+    // One edge per button and frame from the server's events; a press brings the position it came at.
+    private void PollQueuedButtons(InputState state, int height)
+    {
+        _x11!.Drain(_buttons, RL.GetScreenWidth(), height);
+        for (var b = 0; b < _buttons.Length; b++)
+        {
+            var queue = _buttons[b];
+            if (!queue.TryTake(out var press, out var at))
+            {
+                state.SetMouseButton(b, queue.Held);
+                continue;
+            }
+            if (press)
+            {
+                state.mousePosition = at;
+                state.PressMouseButton(b);
+            }
+            else
+            {
+                state.ReleaseMouseButton(b);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _x11?.Dispose();
+        _x11 = null;
     }
 
     private void PollTouches(InputState state, int height)

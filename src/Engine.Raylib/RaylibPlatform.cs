@@ -54,6 +54,7 @@ public sealed class RaylibPlatform : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        Input.Dispose();
         Audio.Dispose();
         Window.Dispose();
     }

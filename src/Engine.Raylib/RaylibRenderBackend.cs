@@ -27,6 +27,7 @@ public sealed class RaylibRenderBackend : IRenderBackend
     private int _nextFont = 1;
     private float _height;
     private bool _rendererChecked;
+    private Rect? _clip;
 
     public int Width => RL.GetScreenWidth();
     public int Height => RL.GetScreenHeight();
@@ -50,6 +51,22 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         BeforePresent?.Invoke(this);
         RL.EndDrawing();
+    }
+
+    /// <summary>Ends the frame's drawing without showing it: the caller shows the back buffer itself.</summary>
+    public void FinishFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        BeforePresent?.Invoke(this);
+    }
+
+    /// <summary>Keeps all drawing inside <paramref name="area"/> (null: the whole target) until changed again;
+    /// scissors set while it holds are cut to it.</summary>
+    public void SetClip(Rect? area)
+    {
+        _clip = area;
+        if (area is { } a) Scissor(a);
+        else RL.EndScissorMode();
     }
 
     public void BeginView(in RenderView view) { }
@@ -191,10 +208,37 @@ public sealed class RaylibRenderBackend : IRenderBackend
         return new FontHandle(id);
     }
 
-    public void BeginScissor(Rect area) =>
-        RL.BeginScissorMode((int)area.x, (int)(_height - area.yMax), (int)area.width, (int)area.height);
+    public void BeginScissor(Rect area)
+    {
+        var box = PixelBox(area);
+        if (_clip is { } clip)
+        {
+            // Cut in whole pixels, so the pixels kept are exactly those the scissor alone would keep.
+            var c = PixelBox(clip);
+            var x0 = Math.Max(box.X, c.X);
+            var y0 = Math.Max(box.Y, c.Y);
+            var x1 = Math.Min(box.X + box.W, c.X + c.W);
+            var y1 = Math.Min(box.Y + box.H, c.Y + c.H);
+            box = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+        RL.BeginScissorMode(box.X, box.Y, box.W, box.H);
+    }
 
-    public void EndScissor() => RL.EndScissorMode();
+    public void EndScissor()
+    {
+        if (_clip is { } clip) Scissor(clip);
+        else RL.EndScissorMode();
+    }
+
+    private void Scissor(Rect area)
+    {
+        var box = PixelBox(area);
+        RL.BeginScissorMode(box.X, box.Y, box.W, box.H);
+    }
+
+    // A scissor area in Raylib's pixels (origin top left).
+    private (int X, int Y, int W, int H) PixelBox(Rect area) =>
+        ((int)area.x, (int)(_height - area.yMax), (int)area.width, (int)area.height);
 
     public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<Color32> pixels)
     {

@@ -63,9 +63,20 @@ public sealed class RaylibWindow : IWindow, IDisposable
         using (probe)
         {
             // A software renderer spends about half of every frame on the 4x samples; a GPU keeps its smooth edges.
-            var renderer = probe?.RendererName();
-            var multisample = renderer is null || !GlRenderer.IsSoftware(renderer);
-            if (!multisample) Log.Info($"Renderer '{renderer}' draws in software: the window has no multisampling");
+            // A display without direct rendering (a virtual one, say) draws in software for certain; only
+            // otherwise is the renderer asked, through a throwaway context that takes tens of milliseconds.
+            bool multisample;
+            if (probe is not null && !probe.OffersDirectRendering())
+            {
+                multisample = false;
+                Log.Info("The display offers no direct rendering: drawing is in software, the window has no multisampling");
+            }
+            else
+            {
+                var renderer = probe?.RendererName();
+                multisample = renderer is null || !GlRenderer.IsSoftware(renderer);
+                if (!multisample) Log.Info($"Renderer '{renderer}' draws in software: the window has no multisampling");
+            }
             return Open(width, height, title, targetFps, hidden, multisample, out error);
         }
     }

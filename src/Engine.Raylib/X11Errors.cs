@@ -13,6 +13,7 @@ internal static class X11Errors
     private static readonly ErrorHandler Handler = OnError;
     private static volatile bool s_windowLost;
     private static bool s_installed;
+    private static IntPtr s_ignored;
 
     /// <summary>True once an X request failed: the window is gone or no longer usable.</summary>
     public static bool WindowLost => s_windowLost;
@@ -29,9 +30,13 @@ internal static class X11Errors
         catch (DllNotFoundException) { }
     }
 
+    /// <summary>Errors on this connection say nothing of the window: it only reads input (a window it asked about may
+    /// have gone meanwhile).</summary>
+    public static void Ignore(IntPtr display) => s_ignored = display;
+
     private static int OnError(IntPtr display, IntPtr errorEvent)
     {
-        if (s_windowLost) return 0;
+        if (s_windowLost || (display == s_ignored && display != IntPtr.Zero)) return 0;
         s_windowLost = true;
         // XErrorEvent: int type, Display*, XID resource, unsigned long serial, then the error and request codes.
         var codes = IntPtr.Size * 4;

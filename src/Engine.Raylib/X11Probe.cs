@@ -41,6 +41,13 @@ internal sealed class X11Probe : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the display lets a client draw on its graphics card (DRI3 or DRI2). Without either, OpenGL on it
+    /// can only be drawn in software; telling so costs no GL context.
+    /// </summary>
+    public bool OffersDirectRendering() =>
+        XQueryExtension(_connection, "DRI3", out _, out _, out _) || XQueryExtension(_connection, "DRI2", out _, out _, out _);
+
     /// <summary>The name of the OpenGL renderer the display draws with, or null when it cannot be told.</summary>
     public string? RendererName() => GlxRendererName.Query(_connection);
 

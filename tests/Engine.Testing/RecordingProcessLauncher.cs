@@ -10,9 +10,13 @@ public sealed class RecordingProcessLauncher : IProcessLauncher
     /// <summary>When set, every start throws it (a missing opener program).</summary>
     public Exception? FailWith { get; set; }
 
-    public void Start(string fileName, IReadOnlyList<string> arguments)
+    /// <summary>The exit code each started program reports; null leaves it running.</summary>
+    public int? ExitCode { get; set; } = 0;
+
+    public Task<int> Start(string fileName, IReadOnlyList<string> arguments)
     {
         if (FailWith is not null) throw FailWith;
         Launches.Add((fileName, arguments.ToArray()));
+        return ExitCode is { } code ? Task.FromResult(code) : new TaskCompletionSource<int>().Task;
     }
 }

@@ -20,6 +20,7 @@ public sealed class TestHost : IDisposable
         var options = HeadlessPlatform.CreateOptions(Clock, Input);
         options.RethrowExceptions = rethrowExceptions;
         options.Renderer = Renderer;
+        options.Window = Window;
         configure?.Invoke(options);
         Host = new GameHost(options);
         PlatformServices.Current = Platform.Services;
@@ -33,6 +34,9 @@ public sealed class TestHost : IDisposable
     public ManualClock Clock { get; } = new();
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>The window's focus and minimised state, as the host sees them each frame.</summary>
+    public ScriptedWindow Window { get; } = new();
 
     public CapturingLogSink LogSink { get; } = new();
 

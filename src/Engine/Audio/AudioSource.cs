@@ -22,7 +22,12 @@ public class AudioSource : Behaviour
     [NonSerialized] private Voice _main;
     [NonSerialized] private bool _mainActive;
     [NonSerialized] private bool _paused;
+    // Held by the engine while the application stands still in the background; the game's own pause is apart.
+    [NonSerialized] private bool _held;
     private float _volume = 1f;
+
+    /// <summary>The start of the debug line written for each voice the audio device starts.</summary>
+    public const string DeviceVoiceLine = "Audio device plays ";
 
     public AudioClip? clip { get; set; }
     public bool loop { get; set; }
@@ -95,7 +100,23 @@ public class AudioSource : Behaviour
     {
         if (!_mainActive || !_paused) return;
         _paused = false;
-        AudioSystem.CurrentBackend?.Resume(_main.Handle);
+        if (!_held) AudioSystem.CurrentBackend?.Resume(_main.Handle);
+    }
+
+    /// <summary>Holds a playing loop on the device (the application went into the background) or lets it go on;
+    /// <see cref="isPlaying"/> stays as the game set it.</summary>
+    internal void HoldLoop(bool hold)
+    {
+        if (hold == _held) return;
+        if (hold)
+        {
+            if (!_mainActive || !loop) return;
+            _held = true;
+            if (!_paused) AudioSystem.CurrentBackend?.Pause(_main.Handle);
+            return;
+        }
+        _held = false;
+        if (_mainActive && !_paused) AudioSystem.CurrentBackend?.Resume(_main.Handle);
     }
 
     protected internal override void OnEnable()
@@ -119,7 +140,7 @@ public class AudioSource : Behaviour
     /// <summary>Advances playback time and drops what has finished (audio system, once per frame).</summary>
     internal void Tick(float dt, IAudioBackend? backend)
     {
-        if (_mainActive && !_paused)
+        if (_mainActive && !_paused && !_held)
         {
             _main.Elapsed += dt;
             if (!loop && Finished(_main, backend)) StopMain();
@@ -158,6 +179,8 @@ public class AudioSource : Behaviour
         {
             var clipHandle = c.GetHandle(backend);
             if (clipHandle.IsValid) handle = backend.Play(clipHandle, Loudness(scale), looping);
+            if (handle.IsValid && Diagnostics.Log.IsEnabled(Diagnostics.LogLevel.Debug))
+                Diagnostics.Log.Debug($"{DeviceVoiceLine}'{c.name}' ({(looping ? "loop" : "once")}) from '{name}'");
         }
         return new Voice { Handle = handle, Clip = c, Scale = scale };
     }
@@ -168,6 +191,7 @@ public class AudioSource : Behaviour
         AudioSystem.CurrentBackend?.Stop(_main.Handle);
         _mainActive = false;
         _paused = false;
+        _held = false;
     }
 
     private float Loudness(float scale) => mute ? 0f : Math.Max(0f, _volume * scale * AudioListener.volume);

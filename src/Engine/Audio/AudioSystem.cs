@@ -7,6 +7,8 @@ public sealed class AudioSystem : IEngineSystem
 {
     private static readonly List<AudioSource> Sources = new();
 
+    private bool _holding;
+
     public AudioSystem(IAudioBackend? backend) => Backend = backend ?? new NullAudioBackend();
 
     public IAudioBackend Backend { get; }
@@ -14,6 +16,15 @@ public sealed class AudioSystem : IEngineSystem
     public static AudioSystem? Current => GameHost.Current?.GetSystem<AudioSystem>();
 
     internal static IAudioBackend? CurrentBackend => Current?.Backend;
+
+    /// <summary>Looping sounds pause while the application stands still in the background and go on after it.</summary>
+    public void OnFrameStart()
+    {
+        var hold = Time.inBackgroundPause;
+        if (!hold && !_holding) return;
+        _holding = hold;
+        for (var i = 0; i < Sources.Count; i++) Sources[i].HoldLoop(hold);
+    }
 
     public void OnLateFrame()
     {

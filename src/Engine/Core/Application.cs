@@ -14,7 +14,8 @@ public static class Application
     /// <summary>The product's display name (a game sets it before its first scene).</summary>
     public static string productName { get; set; } = "";
 
-    /// <summary>Whether the game runs on while its window is in the background; the desktop loop always runs.</summary>
+    /// <summary>Whether the game runs on while its window is minimised or unfocused. When false, no game time passes
+    /// there (physics, timed waits, scaled time) and looping sounds pause; input and drawing go on.</summary>
     public static bool runInBackground { get; set; } = true;
 
     /// <summary>Asked on each quit request; any check that answers false refuses the quit.</summary>

@@ -4,7 +4,8 @@ using Engine.Input;
 namespace Engine.Core;
 
 /// <summary>
-/// Owns the frame loop and the engine systems. One frame: sample clock, input snapshot, systems' frame start,
+/// Owns the frame loop and the engine systems. One frame: the window's focus and minimised state (pause and focus
+/// notices; game time holds while the window is in the background and the game does not run there), sample clock, input snapshot, systems' frame start,
 /// pending Starts, fixed steps (FixedUpdate, systems' step, fixed waits), pending Starts, Update, routines,
 /// LateUpdate, systems' late frame, scene loads and unloads, end-of-frame destroys, render, end of frame, and a
 /// save of the preferences when the frame changed them.
@@ -15,6 +16,7 @@ public sealed class GameHost : IDisposable
 
     private readonly List<IEngineSystem> _systems = new();
     private readonly Engine.Preferences.PreferenceAutosave _autosave = new();
+    private readonly WindowStateWatcher _window = new();
     private readonly double _startTime;
     private double _lastNow;
     private double _accumulator;
@@ -81,6 +83,7 @@ public sealed class GameHost : IDisposable
     public void RunFrame()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        _window.BeginFrame(this, Options.Window);
         Clock.BeginFrame();
         var now = Clock.Now;
         Time.BeginFrame(now - _lastNow);

@@ -15,6 +15,17 @@ public static class SharedRandom
     public static int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : s_random.Next(minInclusive, maxExclusive);
 
+    /// <summary>A uniform point inside the sphere of radius 1 about the origin.</summary>
+    public static System.Numerics.Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new System.Numerics.Vector3(
+                s_random.NextSingle() * 2f - 1f, s_random.NextSingle() * 2f - 1f, s_random.NextSingle() * 2f - 1f);
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
     public static void InitState(int seed) => s_random = new System.Random(seed);
 }

@@ -67,13 +67,17 @@ public static class Time
 
     internal static bool InFixedStep { get; set; }
 
+    /// <summary>True while the application stands still in the background: game time does not advance, whatever
+    /// the time scale says (the host sets it from the window's focus and <see cref="Application.runInBackground"/>).</summary>
+    public static bool inBackgroundPause { get; internal set; }
+
     internal static void BeginFrame(double unscaledDelta)
     {
         frameCount++;
         if (unscaledDelta < 0) unscaledDelta = 0;
         s_unscaledDeltaTime = unscaledDelta;
         s_unscaledTime += unscaledDelta;
-        s_deltaTime = Math.Min(unscaledDelta, s_maximumDeltaTime) * s_timeScale;
+        s_deltaTime = inBackgroundPause ? 0 : Math.Min(unscaledDelta, s_maximumDeltaTime) * s_timeScale;
         s_time += s_deltaTime;
     }
 
@@ -87,5 +91,6 @@ public static class Time
         s_maximumDeltaTime = 1f / 3f;
         frameCount = 0;
         InFixedStep = false;
+        inBackgroundPause = false;
     }
 }

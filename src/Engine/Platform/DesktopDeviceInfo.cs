@@ -6,7 +6,7 @@ using Engine.Diagnostics;
 namespace Engine.Platform;
 
 /// <summary>Device facts of a desktop window: no notch, no motor, no other apps to look for.</summary>
-/// <param name="network">The web client's view of the network; the network counts as up without one.</param>
+/// <param name="network">The network state from the system and the web client; the network counts as up without one.</param>
 public sealed class DesktopDeviceInfo(string countryCode, NetworkReachability? network = null) : IDeviceInfo
 {
     private float _dpi = DeviceFacts.DefaultDpi;

@@ -6,7 +6,8 @@ namespace Engine.Platform;
 /// <summary>Web client over HttpClient with a time-out per request and a cap on the body size.</summary>
 public sealed class DesktopWebClient : IWebClient, IDisposable
 {
-    private readonly HttpClient _http;
+    private readonly Lazy<HttpClient> _http;
+    private readonly HttpMessageHandler? _handler;
     private readonly WebClientOptions _options;
     private readonly NetworkReachability? _network;
 
@@ -17,14 +18,9 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
     {
         _options = options ?? new WebClientOptions();
         _network = network;
-        handler ??= new SocketsHttpHandler
-        {
-            ConnectTimeout = _options.Timeout,
-            MaxAutomaticRedirections = 5,
-            AutomaticDecompression = DecompressionMethods.All,
-        };
-        // The time-out is applied per request below so that it also covers reading the body.
-        _http = new HttpClient(handler, disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        // Made at the first request: a game that never asks the web spends neither start-up time nor memory on it.
+        _handler = handler;
+        _http = new Lazy<HttpClient>(Create);
     }
 
     public Task<WebResult<byte[]>> GetBytesAsync(string url, CancellationToken cancellation = default)
@@ -40,7 +36,23 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
     public async Task<WebResult<string>> GetTextAsync(string url, CancellationToken cancellation = default) =>
         WebText.ToText(await GetBytesAsync(url, cancellation).ConfigureAwait(false));
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose()
+    {
+        if (_http.IsValueCreated) _http.Value.Dispose();
+        else _handler?.Dispose();
+    }
+
+    private HttpClient Create()
+    {
+        var handler = _handler ?? new SocketsHttpHandler
+        {
+            ConnectTimeout = _options.Timeout,
+            MaxAutomaticRedirections = 5,
+            AutomaticDecompression = DecompressionMethods.All,
+        };
+        // The time-out is applied per request below so that it also covers reading the body.
+        return new HttpClient(handler, disposeHandler: true) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    }
 
     private async Task<WebResult<byte[]>> FetchAsync(Uri uri, CancellationToken cancellation)
     {
@@ -50,7 +62,7 @@ public sealed class DesktopWebClient : IWebClient, IDisposable
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var response = await _http.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             status = (int)response.StatusCode;
             _network?.ReportAnswer();
             if (!response.IsSuccessStatusCode)

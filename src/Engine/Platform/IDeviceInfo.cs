@@ -34,8 +34,8 @@ public interface IDeviceInfo
     /// <summary>Whether another app with this package name is installed; always false on the desktop.</summary>
     bool IsPackageInstalled(string packageName);
 
-    /// <summary>Whether the network counts as reachable; on the desktop, unless the web client's last request failed
-    /// for want of a connection.</summary>
+    /// <summary>Whether the network counts as reachable; on the desktop from the system's network interfaces and
+    /// what the web client's requests learn (see <see cref="NetworkReachability"/>).</summary>
     bool InternetReachable { get; }
 
     /// <summary>Text description of the operating system, such as "Android OS 10 / API-29 (...)" or "Debian GNU/Linux 12".</summary>

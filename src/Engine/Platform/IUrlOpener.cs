@@ -4,8 +4,10 @@ namespace Engine.Platform;
 public interface IUrlOpener
 {
     /// <summary>
-    /// Opens an absolute http, https or mailto address. Anything else is refused with a warning.
-    /// Answers whether the address was handed on.
+    /// Opens an absolute http, https or mailto address and reports how it went. Anything else is refused with a
+    /// warning. A refused address or an opener program that cannot be started completes failed at once; otherwise
+    /// the task completes when the program has reported (or once it has run a while without an error). The task
+    /// never faults; main-thread callers poll it.
     /// </summary>
-    bool Open(string url);
+    Task<UrlOpenResult> Open(string url);
 }

@@ -29,6 +29,9 @@ public sealed record PlatformServices(
     /// <summary>The log file sink registered with <see cref="Log"/>, when there is one.</summary>
     public FileLogSink? LogFile { get; init; }
 
+    /// <summary>The network state the device and the web client share, when the services keep one.</summary>
+    public NetworkReachability? Network { get; init; }
+
     /// <summary>Why the preference file cannot be written (found by a trial write at start), or null when it can.</summary>
     public string? StorageProblem { get; init; }
 
@@ -44,7 +47,7 @@ public sealed record PlatformServices(
         var logFile = new FileLogSink(Path.Combine(folder.Path, FileLogSink.DefaultFileName));
         Log.AddSink(logFile);
         var preferences = FilePreferenceStore.InFolder(folder);
-        var network = new NetworkReachability();
+        var network = new NetworkReachability(new SystemNetworkInterfaces());
         return new PlatformServices(
             DesktopDeviceInfo.FromEnvironment(network),
             new DesktopUrlOpener(new ProcessLauncher(), DesktopOsInfo.Current),
@@ -56,15 +59,17 @@ public sealed record PlatformServices(
             preferences)
         {
             LogFile = logFile,
+            Network = network,
             StorageProblem = preferences.CheckWritable(),
         };
     }
 
-    /// <summary>Saves the preferences, then releases the web client and the log file.</summary>
+    /// <summary>Saves the preferences, then releases the web client, the network watch and the log file.</summary>
     public void Dispose()
     {
         Preferences.Save();
         (Web as IDisposable)?.Dispose();
+        Network?.Dispose();
         if (LogFile is not null)
         {
             Log.RemoveSink(LogFile);

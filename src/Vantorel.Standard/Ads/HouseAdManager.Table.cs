@@ -85,10 +85,12 @@ public partial class HouseAdManager
     /// Chooses the game a panel shows: the one at "NativeIndex" until it was shown <see cref="defaultShowNum"/>
     /// times (<see cref="clickedShowNum"/> once tapped) or is installed, then the next one not installed. When
     /// <paramref name="haveToLoad"/> is set (or a rotation happened) the game's video load starts and its store
-    /// link, name and contents are handed out. Answers the game's index in its list.
+    /// link, name and contents are handed out. Answers the game's index in its list. A video that cannot be had
+    /// (its address or file name refused, no manager to load it, the download given up) is reported to
+    /// <paramref name="videoLoadFailed"/> with the reason, at once or when the load gives up.
     /// </summary>
     public static int LoadNativeData(Engine.Video.VideoPlayer? video, Engine.UI.Image? rawImage, ref string storeLink,
-        ref string gameName, ref string contents, ref bool haveToLoad)
+        ref string gameName, ref string contents, ref bool haveToLoad, Action<string>? videoLoadFailed = null)
     {
         if (HaveToShowNativeBoost && NativeBoostDatas is not { Count: > 0 }) return 0;
         if (HaveToShowNativeNormal && NativeNormalDatas is not { Count: > 0 }) return 0;
@@ -126,15 +128,21 @@ public partial class HouseAdManager
         if (!haveToLoad) return index;
 
         var game = list[index];
-        if (video is not null && manager is not null &&
-            HouseAdAddresses.TryVideo(game.videoFileName, NativeVideoFolderUrl, out var url, out var cacheName) &&
-            CachePath(cacheName) is { } localPath)
-            manager.StartCoroutine(Data.DataManager.LoadCachedWebVideoRoutine(localPath, url, video, null));
+        if (video is not null) LoadVideo(manager, game, video, videoLoadFailed);
         storeLink = game.androidStoreLink;
         gameName = game.gameName;
         contents = game.contents;
         haveToLoad = false;
         return index;
+    }
+
+    private static void LoadVideo(HouseAdManager? manager, HouseAdNativeData game, Engine.Video.VideoPlayer video, Action<string>? failed)
+    {
+        if (manager is null) failed?.Invoke("no house-advertisement manager to load the video");
+        else if (!HouseAdAddresses.TryVideo(game.videoFileName, NativeVideoFolderUrl, out var url, out var cacheName))
+            failed?.Invoke("the video's address or file name is refused");
+        else if (CachePath(cacheName) is not { } localPath) failed?.Invoke($"the cache file name \"{cacheName}\" is refused");
+        else manager.StartCoroutine(Data.DataManager.LoadCachedWebVideoRoutine(localPath, url, video, null, failed));
     }
 
     /// <summary>True when the phone's system level cannot be read, or is above 20.</summary>

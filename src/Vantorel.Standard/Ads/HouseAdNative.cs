@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Platform;
 using Engine.UI;
 using Engine.Video;
 using Vantorel.Standard.Extensions;
@@ -12,8 +11,8 @@ namespace Vantorel.Standard.Ads;
 /// <summary>
 /// A house-advertisement panel: shows the chosen game's video and name, and opens the game's store page when its
 /// button is tapped. It sets itself up when the manager has parsed the data (or at its start, when the data is
-/// there already). Where the video shows no frames (no ffmpeg, or a file that does not decode) the panel's still
-/// picture <see cref="image"/> stands in its place.
+/// there already). Where the video shows no frames (no ffmpeg, a file that does not decode, or a video that cannot
+/// be downloaded or whose name is refused) the panel's still picture <see cref="image"/> stands in its place.
 /// </summary>
 public class HouseAdNative : Behaviour
 {
@@ -33,6 +32,14 @@ public class HouseAdNative : Behaviour
     [NonSerialized] private int contentsIndex;
     [NonSerialized] private Coroutine? playVideoRoutine;
     [NonSerialized] private bool shown;
+
+    // Showings are numbered: the video in force is the one loaded at showing videoLoadShow, and failedShow is the
+    // latest showing whose video load failed, so a late report of an older load does not count.
+    [NonSerialized] private int showCount;
+    [NonSerialized] private int videoLoadShow;
+    [NonSerialized] private int failedShow;
+
+    private bool VideoLoadFailed => failedShow > 0 && failedShow >= videoLoadShow;
 
     /// <summary>The store page the button opens; "" before a game was shown.</summary>
     public string StoreLink => storeLink;
@@ -91,7 +98,12 @@ public class HouseAdNative : Behaviour
         if (contentsIndex != -1 && contentsIndex != HouseAdManager.NativeIndex) haveToLoad = true;
         var name = "";
         var contents = "";
-        contentsIndex = HouseAdManager.LoadNativeData(video, image, ref storeLink, ref name, ref contents, ref haveToLoad);
+        var show = ++showCount;
+        var before = contentsIndex;
+        var loads = haveToLoad;
+        contentsIndex = HouseAdManager.LoadNativeData(video, image, ref storeLink, ref name, ref contents, ref haveToLoad,
+            reason => OnVideoLoadFailed(show, reason));
+        if (loads || contentsIndex != before) videoLoadShow = show;
         if (name.Length > 0 && gameName is not null) gameName.text = name;
         if (video is not null)
         {
@@ -111,17 +123,21 @@ public class HouseAdNative : Behaviour
         video.Play();
         while (!video.isPrepared)
         {
+            if (VideoLoadFailed)
+            {
+                // No file will come: the still picture shows in the video's place, and the video waits on the panel.
+                loadingImage?.SetActive(false);
+                PutVideoBack();
+                video.gameObject.SetActive(false);
+                image?.gameObject.SetActive(true);
+                yield break;
+            }
             yield return TimeExtensions.WaitForSecondsRealtime(0.2f);
             if (!EngineObject.Alive(video)) yield break;
             video.Play();
         }
         loadingImage?.SetActive(false);
-        if (ad is not null) video.transform.SetParent(ad.transform, false);
-        if (video.transform is RectTransform rect)
-        {
-            rect.anchoredPosition = initVideoPos;
-            rect.localScale = new Vector3(initVideoScale, initVideoScale, initVideoScale);
-        }
+        PutVideoBack();
         video.playbackSpeed = 1f;
         // Frames may take a moment after the file opened; the still picture stands in until, or instead of, them.
         while (!video.hasFrames && video.isPlaying)
@@ -130,6 +146,23 @@ public class HouseAdNative : Behaviour
             yield return null;
         }
         image?.gameObject.SetActive(false);
+    }
+
+    private void PutVideoBack()
+    {
+        if (ad is not null) video!.transform.SetParent(ad.transform, false);
+        if (video!.transform is RectTransform rect)
+        {
+            rect.anchoredPosition = initVideoPos;
+            rect.localScale = new Vector3(initVideoScale, initVideoScale, initVideoScale);
+        }
+    }
+
+    private void OnVideoLoadFailed(int show, string reason)
+    {
+        if (!EngineObject.Alive(this)) return;
+        failedShow = Math.Max(failedShow, show);
+        Log.Info($"HouseAdNative: the video cannot be shown ({reason}); the still picture stands in");
     }
 
     /// <summary>The button's listener: marks the game tapped and opens its store page, unless the no-advertisement
@@ -143,7 +176,6 @@ public class HouseAdNative : Behaviour
             return;
         }
         HouseAdManager.NativeClicked = true;
-        if (PlatformServices.Current?.UrlOpener is { } opener) opener.Open(storeLink);
-        else Log.Warning($"HouseAdNative: no URL opener to open \"{storeLink}\"");
+        Publishing.LinkOpener.Open(storeLink, "HouseAdNative");
     }
 }

@@ -42,7 +42,6 @@ public class ChasingCameraUnit : Behaviour
     [NonSerialized] private Coroutine? changeValueRoutine;
     [NonSerialized] private Coroutine? chaseTargetRoutine;
     [NonSerialized] private Coroutine? shakeRoutine;
-    [NonSerialized] private readonly Random random = new();
 
     public float Height { get => height; set => height = value; }
     public float Length { get => length; set => length = value; }
@@ -219,19 +218,10 @@ public class ChasingCameraUnit : Behaviour
         for (var t = 0f; t < maxTime; t += useRealtime ? Time.unscaledDeltaTime : Time.deltaTime)
         {
             var r = radius * (1f - Math.Clamp(t / maxTime, 0f, 1f));
-            shakeValue = InsideUnitSphere() * r;
+            shakeValue = SharedRandom.InsideUnitSphere() * r;
             yield return null;
         }
         shakeValue = Vector3.Zero;
         shakeRoutine = null;
-    }
-
-    private Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var p = new Vector3(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);
-            if (p.LengthSquared() <= 1f) return p;
-        }
     }
 }

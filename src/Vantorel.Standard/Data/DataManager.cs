@@ -117,17 +117,26 @@ public partial class DataManager : Behaviour
     public static void LoadCachedWebText(StringBuilder result, string localPath, string webUrl) =>
         StartOnInstance(LoadCachedWebTextRoutine(result, localPath, webUrl), "LoadCachedWebText");
 
-    public static void LoadCachedWebImage(string localPath, string webUrl, Image? rawImage, Action? finishLoadEvent) =>
-        StartOnInstance(LoadCachedWebImageRoutine(localPath, webUrl, rawImage, finishLoadEvent), "LoadCachedWebImage");
+    /// <summary>Starts <see cref="LoadCachedWebImageRoutine"/> on <see cref="Instance"/>; without one,
+    /// <paramref name="failLoadEvent"/> hears so at once.</summary>
+    public static void LoadCachedWebImage(string localPath, string webUrl, Image? rawImage, Action? finishLoadEvent,
+        Action<string>? failLoadEvent = null)
+    {
+        if (!StartOnInstance(LoadCachedWebImageRoutine(localPath, webUrl, rawImage, finishLoadEvent, failLoadEvent), "LoadCachedWebImage"))
+            failLoadEvent?.Invoke(NoInstance);
+    }
 
-    private static void StartOnInstance(System.Collections.IEnumerator routine, string caller)
+    private const string NoInstance = "no DataManager to run the load";
+
+    private static bool StartOnInstance(System.Collections.IEnumerator routine, string caller)
     {
         if (!EngineObject.Alive(Instance))
         {
             Log.Warning($"{caller}: no DataManager; nothing is loaded");
-            return;
+            return false;
         }
         Instance!.StartCoroutine(routine);
+        return true;
     }
 
     private static WebCache? Cache(string caller)

@@ -6,9 +6,10 @@ namespace Vantorel.Standard.Pooling;
 
 /// <summary>
 /// Named pools of reusable scene objects. A pool is named after its template, every object it makes bears that
-/// same name, and an object given back finds its pool by its name. Idle objects are switched off under their
-/// pool's holder, which sits under the manager's object; given back, an object the pool made is put back into
-/// its template's state. The first manager created is <see cref="Instance"/>; a later one switches its object off.
+/// same name, and an object given back finds its pool by its name (one the caller renamed joins the pool of its new
+/// name). Idle objects are switched off under their pool's holder, which sits under the manager's object; given
+/// back to the pool that made it, an object is put back into its template's state. The first manager created is
+/// <see cref="Instance"/>; a later one switches its object off.
 /// </summary>
 public class ObjectManager : Behaviour
 {
@@ -101,34 +102,51 @@ public class ObjectManager : Behaviour
     }
 
     /// <summary>
-    /// Gives an object back to the pool of its name (making an empty pool when none has that name). An object that
-    /// is already idle, or that another pool made, is refused with a warning.
+    /// Gives an object back to the pool of its name (making an empty pool when none has that name); an object the
+    /// caller renamed joins the pool of its new name. An object the pool made goes back into its template's state.
+    /// An object already idle in that pool, or whose name is empty or unsafe (see <see cref="IsPoolName"/>), is
+    /// refused with a warning.
     /// </summary>
     public static void Push(GameObject obj)
     {
         if (!EngineObject.Alive(obj)) return;
+        if (!IsPoolName(obj.name, out var reason))
+        {
+            Log.Warning($"ObjectManager.Push: an object named \"{Shown(obj.name)}\" is refused: {reason}");
+            return;
+        }
         var member = obj.GetComponent<PoolMember>();
         var madeBy = member?.pool;
         if (madeBy is not null && !(objectPool.TryGetValue(madeBy.Name, out var registered) && registered == madeBy))
             madeBy = null; // made by a pool of an earlier manager
-        if (madeBy is not null && madeBy.Name != obj.name)
-        {
-            Log.Warning($"ObjectManager.Push: '{obj.name}' was made by the pool '{madeBy.Name}' and is refused by any other; give it back under the name '{madeBy.Name}'");
-            return;
-        }
-        var pool = madeBy ?? PoolOf(obj.name, null);
+        var pool = madeBy is not null && madeBy.Name == obj.name ? madeBy : PoolOf(obj.name, null);
         if (member is not null && member.idleIn == pool)
         {
             Log.Warning($"ObjectManager.Push: '{obj.name}' is already idle in its pool");
             return;
         }
+        // Renamed while idle: it leaves the pool of its old name, which would otherwise hand it out under the new one.
+        member?.idleIn?.Instaces.Remove(obj);
         // An object that never came from a pool gets its bookkeeping on its first give-back.
         member ??= obj.AddComponent<PoolMember>();
         member.idleIn = pool;
         pool.Instaces.Add(obj);
         obj.transform.SetParent(pool.Parent, true);
         obj.SetActive(false);
-        if (madeBy is not null && EngineObject.Alive(pool.Template)) TemplateState.Restore(obj, pool.Template!);
+        if (madeBy == pool && EngineObject.Alive(pool.Template)) TemplateState.Restore(obj, pool.Template!);
+    }
+
+    /// <summary>
+    /// Whether a name can name a pool: not empty or blank, no control characters (they hide in logs) and no "/",
+    /// which object look-ups read as a path, so a holder of that name could not be found by it.
+    /// </summary>
+    public static bool IsPoolName(string? name, out string reason)
+    {
+        reason = "";
+        if (string.IsNullOrWhiteSpace(name)) reason = "the name is empty";
+        else if (name.Any(char.IsControl)) reason = "the name holds a control character";
+        else if (name.Contains('/')) reason = "the name holds \"/\"";
+        return reason.Length == 0;
     }
 
     /// <summary>Gives the object back after <paramref name="delay"/> seconds (of real time when <paramref name="realTime"/> is set), if it still exists then.</summary>
@@ -156,6 +174,9 @@ public class ObjectManager : Behaviour
         yield return realTime ? new WaitForSecondsRealtime(delay) : new WaitForSeconds(delay);
         if (EngineObject.Alive(obj)) Push(obj);
     }
+
+    private static string Shown(string? name) =>
+        name is null ? "" : Uri.EscapeDataString(name.Length > 100 ? name[..100] + "..." : name);
 
     private static InstanceSet PoolOf(string name, GameObject? template)
     {

@@ -26,18 +26,38 @@ public class GoalFlag : Behaviour
     [NonSerialized] private readonly List<Vector3> blockInitPositions = new();
     [NonSerialized] private readonly List<Vector3> pillarInitPositions = new();
 
-    /// <summary>The parent object of the blocks (scene data; read when the flag is created).</summary>
+    // The pillar each recorded position belongs to, so pillars assigned or replaced after creation are recorded
+    // when the flag first sees them instead of taking another pillar's position.
+    [NonSerialized] private readonly List<Rigidbody?> recordedPillars = new();
+    [NonSerialized] private bool created;
+
+    /// <summary>
+    /// The parent object of the blocks (scene data). Set after creation, the blocks are found again under the new
+    /// parent and their present local positions recorded.
+    /// </summary>
     public Transform? BlockParent
     {
         get => blockParent;
-        set => blockParent = value;
+        set
+        {
+            blockParent = value;
+            if (created) RecordBlocks();
+        }
     }
 
-    /// <summary>The pillars (scene data; may be empty).</summary>
+    /// <summary>
+    /// The pillars (scene data; may be empty). A pillar assigned after creation, by setting the list or changing it,
+    /// is recorded at its local position when the flag first sees it: at the assignment or at the next
+    /// <see cref="Init"/>.
+    /// </summary>
     public List<Rigidbody> Pillars
     {
         get => pillars;
-        set => pillars = value ?? new List<Rigidbody>();
+        set
+        {
+            pillars = value ?? new List<Rigidbody>();
+            if (created) RecordPillars();
+        }
     }
 
     /// <summary>The blocks found at creation: the bodies of the block parent and its active descendants, in hierarchy order.</summary>
@@ -45,14 +65,15 @@ public class GoalFlag : Behaviour
 
     protected override void Awake()
     {
-        if (blockParent is { IsAlive: true }) blockParent.GetComponentsInChildren(false, blocks);
-        foreach (var block in blocks) blockInitPositions.Add(block.transform.localPosition);
-        foreach (var pillar in pillars) pillarInitPositions.Add(EngineObject.Alive(pillar) ? pillar.transform.localPosition : Vector3.Zero);
+        created = true;
+        RecordBlocks();
+        RecordPillars();
     }
 
     /// <summary>Rebuilds the prop: every piece kinematic, back at its recorded local position, unrotated.</summary>
     public void Init()
     {
+        SyncPillars();
         Freeze(blocks, blockInitPositions);
         Freeze(pillars, pillarInitPositions);
     }
@@ -70,6 +91,45 @@ public class GoalFlag : Behaviour
         Init();
         yield return new WaitForSeconds(3f);
         Touch();
+    }
+
+    private void RecordBlocks()
+    {
+        blocks.Clear();
+        blockInitPositions.Clear();
+        if (blockParent is { IsAlive: true }) blockParent.GetComponentsInChildren(false, blocks);
+        foreach (var block in blocks) blockInitPositions.Add(block.transform.localPosition);
+    }
+
+    private void RecordPillars()
+    {
+        recordedPillars.Clear();
+        pillarInitPositions.Clear();
+        SyncPillars();
+    }
+
+    /// <summary>Records every pillar not recorded at its index yet; drops the records of pillars taken off the end.</summary>
+    private void SyncPillars()
+    {
+        for (var i = 0; i < pillars.Count; i++)
+        {
+            var pillar = pillars[i];
+            var at = EngineObject.Alive(pillar) ? pillar.transform.localPosition : Vector3.Zero;
+            if (i == recordedPillars.Count)
+            {
+                recordedPillars.Add(pillar);
+                pillarInitPositions.Add(at);
+            }
+            else if (!ReferenceEquals(recordedPillars[i], pillar))
+            {
+                recordedPillars[i] = pillar;
+                pillarInitPositions[i] = at;
+            }
+        }
+        var extra = recordedPillars.Count - pillars.Count;
+        if (extra <= 0) return;
+        recordedPillars.RemoveRange(pillars.Count, extra);
+        pillarInitPositions.RemoveRange(pillars.Count, extra);
     }
 
     private static void Freeze(List<Rigidbody> pieces, List<Vector3> positions)

@@ -11,8 +11,9 @@ namespace Vantorel.Standard.Publishing;
 /// What the studio library knows about the game's publication: its release date, its store page, the studio's web
 /// site and its pages on the store and on social networks, and opening them through the engine's URL opener.
 /// Store and social addresses are built from checked names (see <see cref="PageNames"/>), escaped; a name that
-/// fails its check opens nothing and is logged. The social and policy pages need a network: offline they show the
-/// common interface's internet notice instead. The first manager created becomes <see cref="Instance"/>; a later
+/// fails its check opens nothing and is logged; a page that cannot be opened shows the common caution saying so
+/// (see <see cref="LinkOpener"/>). The social and policy pages need a network: offline they show the common
+/// interface's internet notice instead. The first manager created becomes <see cref="Instance"/>; a later
 /// one switches its object off and its settings are ignored.
 /// </summary>
 public class PublishManager : Behaviour
@@ -129,15 +130,13 @@ public class PublishManager : Behaviour
         return Open(url);
     }
 
+    /// <summary>Hands the page to the URL opener; a page that cannot be opened (its address refused above, no
+    /// opener, an opener that fails) shows the common caution saying so.</summary>
     private static bool Open(string url)
     {
-        if (url.Length == 0) return false;
-        if (PlatformServices.Current?.UrlOpener is not { } opener)
-        {
-            Log.Warning($"PublishManager: no URL opener to open \"{url}\"");
-            return false;
-        }
-        return opener.Open(url);
+        if (url.Length > 0) return LinkOpener.Open(url, "PublishManager");
+        CommonUI.ShowLinkCautionScreen();
+        return false;
     }
 
     private static string Page(Func<PublishManager, (string Prefix, string Name, bool Valid, string What)> parts)

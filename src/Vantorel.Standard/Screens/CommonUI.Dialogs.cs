@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 using Vantorel.Standard.Device;
 using Vantorel.Standard.Management;
 using Vantorel.Standard.Publishing;
@@ -14,6 +15,8 @@ public partial class CommonUI
     public const string forceUpdateBody = "Please, update app to new version";
     public const string exitHead = "Quit {0}?";
     public const string exitBody = "Would you like to quit the game?";
+    public const string linkCautionHead = "Link not opened";
+    public const string linkCautionBody = "The page could not be opened.";
 
     /// <summary>The rating screen.</summary>
     public RateAppScreen? rateAppScreen;
@@ -33,10 +36,24 @@ public partial class CommonUI
     public static void ShowForceUpdateScreen() =>
         Live("ShowForceUpdateScreen")?.cautionScreen?.Show(forceUpdateHead, forceUpdateBody, OnClickForceUpdateOkButton, null, false);
 
+    /// <summary>Shows the notice again first, so a store page that cannot open says so over it, not under it.</summary>
     public static void OnClickForceUpdateOkButton()
     {
-        PublishManager.OpenProductPage();
         ShowForceUpdateScreen();
+        PublishManager.OpenProductPage();
+    }
+
+    /// <summary>
+    /// The general caution saying that a page could not be opened. Over a caution that is open already, its OK
+    /// brings that one back as it was, texts and callbacks included.
+    /// </summary>
+    public static void ShowLinkCautionScreen()
+    {
+        if (Live("ShowLinkCautionScreen")?.cautionScreen is not { } screen) return;
+        var open = IsOpen(screen);
+        // A second failure while the first is still shown changes nothing.
+        if (open && screen.head?.text == linkCautionHead && screen.body?.text == linkCautionBody) return;
+        screen.Show(linkCautionHead, linkCautionBody, open ? Reopener(screen) : null, null, false);
     }
 
     public static void ShowRateAppScreen(Action? notNowAction) => Live("ShowRateAppScreen")?.rateAppScreen?.Show(notNowAction);
@@ -77,6 +94,17 @@ public partial class CommonUI
             return true;
         }
         return false;
+    }
+
+    private static Action Reopener(CautionScreen screen)
+    {
+        string? Shown(Text? text) => text is not null && text.gameObject.activeSelf ? text.text : null;
+        var head = Shown(screen.head);
+        var body = Shown(screen.body);
+        var ok = screen.okButtonCallback;
+        var no = screen.noButtonCallback;
+        var second = screen.noButton is not null && screen.noButton.gameObject.activeSelf;
+        return () => screen.Show(head, body, ok, no, second);
     }
 
     private static bool IsOpen(Behaviour? screen) => EngineObject.Alive(screen) && screen!.gameObject.activeInHierarchy;

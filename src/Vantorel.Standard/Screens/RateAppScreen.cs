@@ -1,6 +1,5 @@
 using System.Text;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.UI;
 using Vantorel.Standard.Publishing;
@@ -74,8 +73,7 @@ public class RateAppScreen : Behaviour
         mailBody = EscapeURL(body);
         // The subject is escaped like the body, so no character of the product name can end it or add a field.
         var url = "mailto:" + mailAddress + "?subject=" + EscapeURL(mailSubject) + "&body=" + mailBody;
-        if (PlatformServices.Current?.UrlOpener is { } opener) opener.Open(url);
-        else Log.Warning("RateAppScreen: no URL opener for the feedback mail");
+        LinkOpener.Open(url, "RateAppScreen");
         SwitchOff();
     }
 

@@ -9,6 +9,8 @@ public sealed class LogCapture : IDisposable
 
     public CapturingLogSink Sink { get; } = new();
 
+    public string[] Infos => Sink.Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message).ToArray();
+
     public string[] Warnings => Sink.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToArray();
 
     public void Dispose() => Log.RemoveSink(Sink);

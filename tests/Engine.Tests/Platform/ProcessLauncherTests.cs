@@ -23,5 +23,5 @@ public class ProcessLauncherTests
 
     [Fact]
     public void AMissingProgramThrowsForTheOpenerToReport() =>
-        Assert.ThrowsAny<Exception>(() => new ProcessLauncher().Start("no-such-program-" + Guid.NewGuid().ToString("N"), []));
+        Assert.ThrowsAny<Exception>(() => { _ = new ProcessLauncher().Start("no-such-program-" + Guid.NewGuid().ToString("N"), []); });
 }

@@ -78,7 +78,8 @@ internal sealed class GameProcess : IDisposable
 
     /// <param name="home">HOME of the game process (where ALSA reads .asoundrc); the test's own when null.</param>
     /// <param name="arguments">Further command-line arguments of the game (such as "--debug").</param>
-    public static GameProcess Start(string dataFolder, string? home = null, string arguments = "")
+    /// <param name="display">The X display of the game; the test's own when null.</param>
+    public static GameProcess Start(string dataFolder, string? home = null, string arguments = "", string? display = null)
     {
         var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\" {arguments}")
         {
@@ -88,6 +89,7 @@ internal sealed class GameProcess : IDisposable
         };
         start.Environment[Engine.Platform.UserDataFolder.OverrideVariable] = dataFolder;
         if (home is not null) start.Environment["HOME"] = home;
+        if (display is not null) start.Environment["DISPLAY"] = display;
         return new GameProcess(Process.Start(start)!);
     }
 

@@ -6,10 +6,10 @@ namespace Engine.Tests.Window;
 
 /// <summary>
 /// The window of a <see cref="GameProcess"/> on the X display: found by the process id, driven through xdotool
-/// (XTEST, as a real mouse) and looked at through xwd, or pixel by pixel through Xlib. Waits are bounded and fail
-/// with the game's output.
+/// (XTEST, as a real mouse) and looked at through xwd, or pixel by pixel through Xlib, on <paramref name="display"/>
+/// (the current display when null). Waits are bounded and fail with the game's output.
 /// </summary>
-internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) : IDisposable
+internal sealed class GameWindow(GameProcess game, string xdotool, string xwd, string? display = null) : IDisposable
 {
     // Never matches a colour: a pixel that could not be read.
     private static readonly EColor Unread = new(-1f, -1f, -1f);
@@ -27,11 +27,11 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < bound && !game.HasExited)
         {
-            var (exit, output, _) = Run(xdotool, $"search --onlyvisible --pid {game.Id}");
+            var (exit, output, _) = Run(xdotool, $"search --onlyvisible --pid {game.Id}", display);
             var first = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (exit == 0 && first is not null)
             {
-                _pixels = X11Pixels.Open(first);
+                _pixels = X11Pixels.Open(first, display);
                 Assert.True(_pixels is not null, "no connection to the display");
                 return _id = first;
             }
@@ -46,15 +46,10 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
     public void Press(Vector2 at)
     {
         Xdotool($"mousemove --window {_id} {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
-        _held.Add("mouseup 1");
         Xdotool("mousedown 1");
     }
 
-    public void Release()
-    {
-        _held.Remove("mouseup 1");
-        Xdotool("mouseup 1");
-    }
+    public void Release() => Xdotool("mouseup 1");
 
     /// <summary>A press and a release at a window pixel, the release in any case.</summary>
     public void Click(Vector2 at, int holdMilliseconds = 120)
@@ -75,20 +70,24 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
     {
         try
         {
-            _held.Add($"keyup {key}");
             Xdotool($"keydown {key}");
             Thread.Sleep(holdMilliseconds);
         }
         finally
         {
-            _held.Remove($"keyup {key}");
             Xdotool($"keyup {key}");
         }
     }
 
+    /// <summary>Runs xdotool on the window's display; a button or key it presses is noted until it is let go, so
+    /// disposing the window lets go of it.</summary>
     public void Xdotool(string arguments)
     {
-        var (exit, _, error) = Run(xdotool, arguments);
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 2 && words[0] is "mousedown" or "keydown")
+            _held.Add((words[0] == "mousedown" ? "mouseup " : "keyup ") + words[1]);
+        if (words.Length == 2 && words[0] is "mouseup" or "keyup") _held.Remove(arguments.Trim());
+        var (exit, _, error) = Run(xdotool, arguments, display);
         Assert.True(exit == 0, $"xdotool {arguments} failed: {error}");
     }
 
@@ -101,7 +100,7 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
         var error = "";
         while (!game.HasExited)
         {
-            last = XwdScreenshot.Capture(xwd, _id!, out error) ?? last;
+            last = XwdScreenshot.Capture(xwd, _id!, out error, display) ?? last;
             if (last is not null && condition(last)) return last;
             if (watch.Elapsed > bound) break;
             Thread.Sleep(30);
@@ -112,12 +111,14 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
         return last!;
     }
 
-    /// <summary>Reads pixels straight from the window until <paramref name="condition"/> holds for them.</summary>
+    /// <summary>Reads pixels straight from the window until <paramref name="condition"/> holds for them; gives up
+    /// early when a stage fails meanwhile.</summary>
     public void WaitForPixels(Func<Func<Vector2, EColor>, bool> condition, TimeSpan bound, string because)
     {
         var watch = Stopwatch.StartNew();
         EColor Read(Vector2 p) => _pixels!.At(p) ?? Unread;
-        while (!game.HasExited && !game.Saw("Stage failed"))
+        var failures = game.Count("Stage failed");
+        while (!game.HasExited && game.Count("Stage failed") == failures)
         {
             if (condition(Read)) return;
             if (watch.Elapsed > bound) break;
@@ -130,19 +131,21 @@ internal sealed class GameWindow(GameProcess game, string xdotool, string xwd) :
     /// the connection.</summary>
     public void Dispose()
     {
-        foreach (var release in _held) Run(xdotool, release);
+        foreach (var release in _held) Run(xdotool, release, display);
         _held.Clear();
         _pixels?.Dispose();
     }
 
-    private static (int Exit, string Output, string Error) Run(string tool, string arguments)
+    private static (int Exit, string Output, string Error) Run(string tool, string arguments, string? display)
     {
-        using var p = Process.Start(new ProcessStartInfo(tool, arguments)
+        var start = new ProcessStartInfo(tool, arguments)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        if (display is not null) start.Environment["DISPLAY"] = display;
+        using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(10_000))

@@ -47,6 +47,9 @@ internal sealed class InProcessGame : IDisposable
 
     public GameHost Host { get; }
 
+    /// <summary>What the host draws through (frames left as they were, or drawn again in part).</summary>
+    public ChangedFramePresenter Presenter => _platform.Presenter;
+
     public ScriptedInput Input { get; } = new();
 
     public int Width { get; private set; }
@@ -70,6 +73,20 @@ internal sealed class InProcessGame : IDisposable
         _capture = true;
         _png = png;
         Host.RunFrame();
+        Assert.NotNull(_shot);
+        return _shot;
+    }
+
+    /// <summary>Draws the frame last run again, whole, without running the game on, and answers its pixels.</summary>
+    public Color32[] CaptureWhole()
+    {
+        var render = Host.GetSystem<RenderSystem>()!;
+        Presenter.RedrawWhole();
+        _capture = true;
+        _png = null;
+        render.OnFrameStart();
+        render.OnRender();
+        render.OnEndOfFrame();
         Assert.NotNull(_shot);
         return _shot;
     }

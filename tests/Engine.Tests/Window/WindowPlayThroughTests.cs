@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Testing;
+using static Engine.Tests.Window.StageInWindow;
 using Game.Content.Art;
 using Game.Content.Stages;
 using EColor = Engine.Rendering.Color;
@@ -15,13 +16,9 @@ namespace Engine.Tests.Window;
 [Collection(WindowCollection.Name)]
 public class WindowPlayThroughTests
 {
-    private const int WindowWidth = 540;
-    private const int WindowHeight = 960;
+    private const int WindowWidth = StageInWindow.WindowWidth;
+    private const int WindowHeight = StageInWindow.WindowHeight;
     private const float StrokeStep = 0.12f;
-    private const float SkyTolerance = 0.04f;
-
-    // A point of open sky on stage 1, right of the ball and above the blocks.
-    private static readonly Vector2 OpenSky = new(2.4f, 0.5f);
 
     /// <summary>Where the test leaves its two screenshots.</summary>
     public static string StageScreenshotPath => Path.Combine(AppContext.BaseDirectory, "play-through-stage.png");
@@ -39,7 +36,7 @@ public class WindowPlayThroughTests
         var xwd = VirtualDisplay.RequireTool("xwd", "apt-get install x11-apps");
         var (pins, stroke) = ReadFirstStage();
         using var data = new TempDirectory("play-through");
-        using var game = StartGame(data.Path, "Stage 1");
+        using var game = StageInWindow.StartGame(data.Path, "Stage 1");
         using var window = new GameWindow(game, xdotool, xwd);
         var stage = DrawSolution(game, window, pins, stroke);
         stage.SavePng(StageScreenshotPath);
@@ -73,7 +70,7 @@ public class WindowPlayThroughTests
         var xwd = VirtualDisplay.RequireTool("xwd", "apt-get install x11-apps");
         var (pins, stroke) = ReadFirstStage();
         using var data = new TempDirectory("killed-after-clear");
-        using (var game = StartGame(data.Path, "Stage 1"))
+        using (var game = StageInWindow.StartGame(data.Path, "Stage 1"))
         using (var window = new GameWindow(game, xdotool, xwd))
         {
             DrawSolution(game, window, pins, stroke);
@@ -85,7 +82,7 @@ public class WindowPlayThroughTests
         var prefs = File.ReadAllText(Path.Combine(data.Path, "prefs.json"));
         Assert.Contains("\"StageIndex\": 1", prefs);
 
-        using var again = StartGame(data.Path, "Stage 2");
+        using var again = StageInWindow.StartGame(data.Path, "Stage 2");
         Assert.True(again.Saw("Scene loaded: Stage 2 "), "the game did not start on stage 2:\n" + again.Output);
         using var secondWindow = new GameWindow(again, xdotool, xwd);
         var id = secondWindow.Find(StartBound);
@@ -108,10 +105,10 @@ public class WindowPlayThroughTests
         // The stage is up once the cover has gone: every pin stands in its place in its own colour, on the
         // background. The stage's time limit runs from here, so waits before the end of the stroke read single
         // pixels, and screenshots are saved afterwards.
-        window.WaitForPixels(at => StageShows(at, pins), StartBound, "stage 1's pins to show in place");
+        window.WaitForPixels(at => StageInWindow.StageShows(at, pins), StartBound, "stage 1's pins to show in place");
         var stage = window.WaitForScreen(shot => (shot.Width, shot.Height) == (WindowWidth, WindowHeight), StepBound,
             $"a screenshot of {WindowWidth} x {WindowHeight} pixels");
-        var stageShown = StageShows(stage.At, pins);
+        var stageShown = StageInWindow.StageShows(stage.At, pins);
         if (!stageShown) stage.SavePng(StageScreenshotPath);
         Assert.True(stageShown, $"the screenshot shows stage 1's pins in place ({StageScreenshotPath})");
 
@@ -119,12 +116,12 @@ public class WindowPlayThroughTests
         Assert.True(game.WaitForInput(StepBound), "the stage's cover did not go:\n" + game.Output);
         try
         {
-            window.Press(ToScreen(stroke[0]));
+            window.Press(StageInWindow.ToScreen(stroke[0]));
             Assert.True(game.WaitForLine("Stage started: Stage 1", StepBound), "the press did not start the stage:\n" + game.Output);
             for (var i = 1; i < stroke.Count; i++)
             {
                 window.Xdotool($"mousemove --window {windowId} {Pixel(stroke[i])}");
-                var along = ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
+                var along = StageInWindow.ToScreen(Vector2.Lerp(stroke[i - 1], stroke[i], 0.6f));
                 window.WaitForPixels(at => Near(StageLook.Line, at(along)), StepBound, $"the line to reach stroke point {i}");
             }
         }
@@ -134,37 +131,6 @@ public class WindowPlayThroughTests
         }
         return stage;
     }
-
-    /// <summary>Starts the game and waits for the stage scene of that name to load. On a busy machine a new client
-    /// of the X server now and then fails to connect though the server answers others; the game then ends at once,
-    /// and is started again a second later, at most five times.</summary>
-    private static GameProcess StartGame(string dataFolder, string stageScene)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            var game = GameProcess.Start(dataFolder);
-            if (game.WaitForLine($"Scene loaded: {stageScene} ", StartBound) || attempt == 5 || !game.Saw("No display"))
-                return game;
-            Console.WriteLine($"The game could not open display {Environment.GetEnvironmentVariable("DISPLAY")} (attempt {attempt}); starting it again");
-            game.Dispose();
-            Thread.Sleep(1000);
-        }
-    }
-
-    private static bool StageShows(Func<Vector2, EColor> at, List<(Vector2 Centre, Vector2 Up)> pins)
-    {
-        foreach (var pin in pins)
-        {
-            foreach (var p in PinBody(pin))
-                if (!Near(StageLook.Pin, at(ToScreen(p)))) return false;
-            foreach (var p in BesidePin(pin))
-                if (!Near(Sky(p), at(ToScreen(p)), SkyTolerance)) return false;
-        }
-        return Near(Sky(OpenSky), at(ToScreen(OpenSky)), SkyTolerance);
-    }
-
-    // The stage's background gradient at a world point.
-    private static EColor Sky(Vector2 world) => StageLook.SkyAt(world.Y, StageSceneBuilder.CameraSize);
 
     private static bool ClearViewShown(Func<Vector2, EColor> at) =>
         Near(GameArt.Panel, at(new Vector2(270f, 480f)), 0.06f) && Near(GameArt.Button, at(new Vector2(150f, 595f)));
@@ -176,70 +142,19 @@ public class WindowPlayThroughTests
         foreach (var pin in pins)
         {
             var body = true;
-            foreach (var p in PinBody(pin)) body &= Near(StageLook.Pin, at(ToScreen(p)));
+            foreach (var p in StageInWindow.PinBody(pin)) body &= Near(StageLook.Pin, at(StageInWindow.ToScreen(p)));
             if (body) standing++;
         }
         return standing;
-    }
-
-    // World points on a pin's body, which is 0.2 x 0.55 units: its centre and 0.18 towards each end.
-    private static IEnumerable<Vector2> PinBody((Vector2 Centre, Vector2 Up) pin)
-    {
-        yield return pin.Centre;
-        yield return pin.Centre + 0.18f * pin.Up;
-        yield return pin.Centre - 0.18f * pin.Up;
-    }
-
-    // World points of open sky left and right of a pin's centre and above its top.
-    private static IEnumerable<Vector2> BesidePin((Vector2 Centre, Vector2 Up) pin)
-    {
-        var side = new Vector2(pin.Up.Y, -pin.Up.X);
-        yield return pin.Centre + 0.24f * side;
-        yield return pin.Centre - 0.24f * side;
-        yield return pin.Centre + 0.45f * pin.Up;
-    }
-
-    /// <summary>Window pixel from the top left of a world point: the stage camera is orthographic, centred on the
-    /// origin, and shows <see cref="StageSceneBuilder.CameraSize"/> units above and below it.</summary>
-    private static Vector2 ToScreen(Vector2 world)
-    {
-        var scale = WindowHeight / (2f * StageSceneBuilder.CameraSize);
-        return new Vector2(WindowWidth / 2f + scale * world.X, WindowHeight / 2f - scale * world.Y);
-    }
-
-    private static string Pixel(Vector2 world)
-    {
-        var p = ToScreen(world);
-        return $"{(int)MathF.Round(p.X)} {(int)MathF.Round(p.Y)}";
     }
 
     /// <summary>The pins and the solution stroke of stage01.json as shipped, the stroke cut into steps of at most
     /// <see cref="StrokeStep"/> units as a mouse would report them.</summary>
     private static (List<(Vector2 Centre, Vector2 Up)> Pins, List<Vector2> Stroke) ReadFirstStage()
     {
-        var text = StageCatalog.ShippedFiles().Single(f => f.FileName == "stage01.json").Text;
-        using var json = JsonDocument.Parse(text);
-        var pins = new List<(Vector2 Centre, Vector2 Up)>();
-        foreach (var pin in json.RootElement.GetProperty("pins").EnumerateArray())
-        {
-            var angle = pin.TryGetProperty("angle", out var a) ? a.GetSingle() * MathF.PI / 180f : 0f;
-            pins.Add((new Vector2(pin.GetProperty("x").GetSingle(), pin.GetProperty("y").GetSingle()),
-                new Vector2(-MathF.Sin(angle), MathF.Cos(angle))));
-        }
-        var corners = json.RootElement.GetProperty("solution").EnumerateArray()
-            .Select(p => new Vector2(p[0].GetSingle(), p[1].GetSingle())).ToList();
-        var stroke = new List<Vector2> { corners[0] };
-        for (var i = 1; i < corners.Count; i++)
-        {
-            var n = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(corners[i - 1], corners[i]) / StrokeStep));
-            for (var k = 1; k <= n; k++) stroke.Add(Vector2.Lerp(corners[i - 1], corners[i], k / (float)n));
-        }
-        return (pins, stroke);
+        var stage = StageCatalog.Stages.Single(f => f.FileName == "stage01.json");
+        return (StageInWindow.Pins(stage), StageInWindow.Stepped(stage.Solution, StrokeStep));
     }
-
-    private static bool Near(EColor expected, EColor actual, float tolerance = 0.08f) =>
-        MathF.Abs(expected.r - actual.r) <= tolerance && MathF.Abs(expected.g - actual.g) <= tolerance
-        && MathF.Abs(expected.b - actual.b) <= tolerance;
 
     private static void AssertNear(EColor expected, EColor actual, string where, float tolerance = 0.08f) =>
         Assert.True(Near(expected, actual, tolerance), $"{where}: expected {expected}, got {actual}");

@@ -26,12 +26,12 @@ internal sealed class X11Pixels : IDisposable
         _window = window;
     }
 
-    /// <summary>Connects to the current display for the window with X id <paramref name="windowId"/>; null when
-    /// there is no connection.</summary>
-    public static X11Pixels? Open(string windowId)
+    /// <summary>Connects to <paramref name="displayName"/> (the current display when null) for the window with X id
+    /// <paramref name="windowId"/>; null when there is no connection.</summary>
+    public static X11Pixels? Open(string windowId, string? displayName = null)
     {
         XSetErrorHandler(IgnoreErrors);
-        var display = XOpenDisplay(null);
+        var display = XOpenDisplay(displayName);
         return display == IntPtr.Zero ? null : new X11Pixels(display, nuint.Parse(windowId));
     }
 

@@ -36,10 +36,12 @@ internal sealed class XwdScreenshot
 
     public void SavePng(string path) => PngFile.Write(path, Width, Height, Pixels);
 
-    /// <summary>Runs xwd on the window; null with the reason when it fails.</summary>
-    public static XwdScreenshot? Capture(string xwd, string windowId, out string error)
+    /// <summary>Runs xwd on the window (on <paramref name="display"/>, else the current one); null with the reason
+    /// when it fails.</summary>
+    public static XwdScreenshot? Capture(string xwd, string windowId, out string error, string? display = null)
     {
-        using var p = Process.Start(new ProcessStartInfo(xwd, $"-id {windowId} -silent")
+        var on = display is null ? "" : $" -display {display}";
+        using var p = Process.Start(new ProcessStartInfo(xwd, $"-id {windowId} -silent{on}")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -75,8 +77,10 @@ internal sealed class XwdScreenshot
         var bytesPerLine = (int)Field(12);
         uint red = Field(14), green = Field(15), blue = Field(16);
         var colours = (int)Field(19);
-        if (format != ZPixmap || bitsPerPixel != 32)
-            throw new FormatException($"xwd dump in format {format} with {bitsPerPixel} bits per pixel; expected ZPixmap of 32");
+        // 32 bits a pixel as a rule; 24 now and then, while another client's window is on the screen.
+        if (format != ZPixmap || bitsPerPixel is not (32 or 24))
+            throw new FormatException($"xwd dump in format {format} with {bitsPerPixel} bits per pixel; expected ZPixmap of 32 or 24");
+        var bytesPerPixel = (int)bitsPerPixel / 8;
         var start = headerSize + colours * 12;
         if (data.Length < start + bytesPerLine * height) throw new FormatException("xwd dump is cut short");
         var pixels = new Color32[width * height];
@@ -84,8 +88,10 @@ internal sealed class XwdScreenshot
         {
             for (var x = 0; x < width; x++)
             {
-                var bytes = data.AsSpan(start + y * bytesPerLine + x * 4, 4);
-                var v = littleEndian ? BinaryPrimitives.ReadUInt32LittleEndian(bytes) : BinaryPrimitives.ReadUInt32BigEndian(bytes);
+                var bytes = data.AsSpan(start + y * bytesPerLine + x * bytesPerPixel, bytesPerPixel);
+                var v = bytesPerPixel == 4
+                    ? littleEndian ? BinaryPrimitives.ReadUInt32LittleEndian(bytes) : BinaryPrimitives.ReadUInt32BigEndian(bytes)
+                    : littleEndian ? (uint)(bytes[0] | bytes[1] << 8 | bytes[2] << 16) : (uint)(bytes[2] | bytes[1] << 8 | bytes[0] << 16);
                 pixels[y * width + x] = new Color32(Channel(v, red), Channel(v, green), Channel(v, blue), 255);
             }
         }

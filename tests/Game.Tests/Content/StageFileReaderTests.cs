@@ -10,7 +10,8 @@ public class StageFileReaderTests : IDisposable
         { "name": "Ok", "ball": { "x": 0, "y": 2 }, "pins": [ { "x": 1, "y": 0 } ],
           "blocks": [ { "x": 0, "y": -1, "width": 2, "height": 0.5, "score": { "phase": 2, "value": 30 } } ],
           "obstacles": [ { "shape": "circle", "x": 1, "y": 1, "radius": 0.3, "spin": 45 },
-                         { "shape": "box", "x": 0, "y": 1, "width": 1, "height": 0.2, "move": { "x": 1.5, "time": 2 }, "swing": { "angle": -30, "time": 1 } } ],
+                         { "shape": "box", "x": 0, "y": 1, "width": 1, "height": 0.2, "move": { "x": 1.5, "time": 2 }, "swing": { "angle": -30, "time": 1 },
+                           "start": "release" } ],
           "solution": [[0, 0], [1, 1]] }
         """;
 
@@ -33,6 +34,7 @@ public class StageFileReaderTests : IDisposable
         Assert.Equal(System.Numerics.Vector2.Zero, stage.Obstacles[0].Move);
         Assert.Equal((new System.Numerics.Vector2(1.5f, 0f), 2f), (stage.Obstacles[1].Move, stage.Obstacles[1].MoveTime));
         Assert.Equal((-30f, 1f), (stage.Obstacles[1].Swing, stage.Obstacles[1].SwingTime));
+        Assert.Equal((false, true), (stage.Obstacles[0].StartsOnRelease, stage.Obstacles[1].StartsOnRelease));
         Assert.Equal(2, stage.Solution.Count);
     }
 
@@ -51,6 +53,8 @@ public class StageFileReaderTests : IDisposable
     [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"move\": { \"x\": 1 } } ],", "obstacles[0].move.time")]
     [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"move\": { \"x\": 1, \"time\": 0 } } ],", "obstacles[0].move.time")]
     [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"swing\": { \"time\": 1 } } ],", "obstacles[0].swing.angle")]
+    [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"spin\": 9, \"start\": \"later\" } ],", "obstacles[0].start")]
+    [InlineData("\"obstacles\": [ { \"shape\": \"circle\", \"x\": 0, \"y\": 0, \"radius\": 1, \"start\": \"release\" } ],", "obstacles[0].start")]
     [InlineData("\"solution\": [[0, 0, 0], [1, 1]],", "solution[0]")]
     [InlineData("\"solution\": [[0, 0]],", "solution")]
     [InlineData("\"solution\": [[0, 0], [1, 99]],", "solution[1][1]")]

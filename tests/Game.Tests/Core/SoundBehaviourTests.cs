@@ -73,22 +73,27 @@ public class SoundBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void EveryStageScenePlaysOneBackgroundLoopAndAStageChangeNeverDoublesIt()
+    public void TheBackgroundLoopStartsOnceOnTheKeptApplicationObjectAndPlaysOnAcrossStageChanges()
     {
         var app = ChangerStage.Start(_host);
         app.Game!.StageLoad();
-        _host.Test.RunUntil(() => BackgroundSources().Length == 1 && _audio.LoopsSounding == 1 && Settled(), 60, "the first stage plays its loop");
-        var first = BackgroundSources()[0];
-        Assert.NotNull(first.GetComponent<Unduplication>());
+        _host.Test.RunUntil(() => BackgroundSources().Length == 1 && _audio.LoopsSounding == 1 && Settled(), 60, "the first stage plays the loop");
+        var loop = BackgroundSources()[0];
+        Assert.NotNull(loop.GetComponent<Unduplication>());
+        Assert.Same(app.gameObject, loop.transform.parent!.gameObject);
 
-        app.Game.StageLoad();
-        _host.Test.RunUntil(() => first.IsDestroyed && BackgroundSources().Length == 1, 60, "the next stage replaces the loop");
-        _host.RunFrames(2);
-
+        for (var change = 1; change <= 2; change++)
+        {
+            var before = loop.time;
+            var stage = GameBehaviour.GetCurrentStageScene();
+            app.Game.StageLoad();
+            _host.Test.RunUntil(() => GameBehaviour.GetCurrentStageScene() != stage && Settled(), 120, "the next stage loads");
+            _host.RunFrames(2);
+            Assert.Equal([loop], BackgroundSources());
+            Assert.True(loop.isPlaying && loop.time > before, $"stage change {change}: the loop plays on");
+        }
         Assert.Equal(1, _audio.LoopsSounding);
-        Assert.True(BackgroundSources()[0].isPlaying);
-        Assert.Equal(StageBackgroundSound.Volume, _audio.LoopVolumes[^1], 3);
-        Assert.Equal(2, _audio.LoopVolumes.Count);
+        Assert.Equal([StageBackgroundSound.Volume], _audio.LoopVolumes);
     }
 
     [Fact]

@@ -13,20 +13,33 @@ public static class BoundedStageRun
     public static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);
 
     /// <summary>The stage's first result ("clear 2", "failed 0" or "none").</summary>
-    public static string Play(StageFile stage, IReadOnlyList<Vector2> stroke, int width = 1080, int height = 1920)
+    public static string Play(StageFile stage, IReadOnlyList<Vector2> stroke, int width = 1080, int height = 1920) =>
+        Run(stage.FileName, () =>
+        {
+            using var host = new GameTestHost();
+            var run = StageRun.Load(host, stage, width, height);
+            run.Draw(stroke);
+            return run.RunToEnd();
+        });
+
+    /// <summary>The stage's outcome ("clear" or "failed", <see cref="StageRun.Play"/>) with the stroke drawn as
+    /// <paramref name="variant"/> says.</summary>
+    public static string Play(StageFile stage, IReadOnlyList<Vector2> stroke, int width, int height, StrokeVariant variant) =>
+        Run($"{stage.FileName} {width} x {height} {variant}", () =>
+        {
+            using var host = new GameTestHost();
+            return StageRun.Load(host, stage, width, height).Play(stroke, variant);
+        });
+
+    private static string Run(string name, Func<string> play)
     {
         string? result = null;
         Exception? failure = null;
-        var frames = 0;
         var worker = new Thread(() =>
         {
             try
             {
-                using var host = new GameTestHost();
-                var run = StageRun.Load(host, stage, width, height);
-                run.Draw(stroke);
-                for (; frames < 60 * 20 && run.Results.Count == 0; frames++) host.RunFrames(1);
-                result = run.Results.Count == 0 ? "none" : run.Results[0];
+                result = play();
             }
             catch (Exception e)
             {
@@ -35,12 +48,11 @@ public static class BoundedStageRun
         })
         {
             IsBackground = true, // a stuck step must not keep the test process alive
-            Name = $"stage run {stage.FileName}",
+            Name = $"stage run {name}",
         };
         worker.Start();
-        if (!worker.Join(Bound))
-            Assert.Fail($"{stage.FileName}: the stage run did not finish within {Bound.TotalSeconds} s (stuck after frame {Volatile.Read(ref frames)})");
-        if (failure is not null) throw new InvalidOperationException($"{stage.FileName}: the stage run threw", failure);
+        if (!worker.Join(Bound)) Assert.Fail($"{name}: the stage run did not finish within {Bound.TotalSeconds} s");
+        if (failure is not null) throw new InvalidOperationException($"{name}: the stage run threw", failure);
         return result!;
     }
 }

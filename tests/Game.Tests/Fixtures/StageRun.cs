@@ -74,6 +74,41 @@ public sealed class StageRun
         _host.Input.Drag(points);
     }
 
+    /// <summary>
+    /// Draws <paramref name="stroke"/> the way <paramref name="variant"/> says, the mouse on whole pixels as a real
+    /// one is, and plays the stage until its outcome is known: "clear" or "failed" as the stage reports it, or
+    /// "failed" early once the ball has fallen out of the view while every pin still up stands frozen (nothing can
+    /// knock one over any more). The frames of the stroke last 1/60 s divided by the variant's points a frame.
+    /// </summary>
+    public string Play(IReadOnlyList<Vector2> stroke, StrokeVariant variant, int maxFrames = 60 * 20)
+    {
+        var points = new List<Vector2>();
+        foreach (var p in variant.Points(stroke))
+        {
+            var screen = ToScreen(p);
+            points.Add(new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y)));
+        }
+        _host.Input.Drag(points);
+        _host.Clock.FrameStep = variant.FrameStep;
+        while (_host.Input.Pending > 0 && Results.Count == 0) _host.RunFrames(1);
+        _host.Clock.FrameStep = 1.0 / 60.0;
+        for (var i = 0; i < maxFrames && Results.Count == 0; i++)
+        {
+            if (Unclearable()) return "failed";
+            _host.RunFrames(1);
+        }
+        return Results.Count == 0 ? "none" : Results[0].Split(' ')[0];
+    }
+
+    private static bool Unclearable()
+    {
+        var ball = BallBehaviour.Get();
+        if (ball is null || !ball.enabled || ball.transform.position.Y > -StageSceneBuilder.CameraSize - 1f) return false;
+        foreach (var pin in PinBehaviour.GetList())
+            if (!pin.IsOut() && pin.Body is { } body && body.constraints != Engine.Physics.RigidbodyConstraints2D.FreezeAll) return false;
+        return true;
+    }
+
     /// <summary>Runs until the stage has asked for its end or the frames run out; the first result or "none".</summary>
     public string RunToEnd(int maxFrames = 60 * 20)
     {

@@ -3,18 +3,25 @@ using Game.Content.Stages;
 using Game.Gameplay.Line;
 using Game.Gameplay.Pieces;
 using Game.Tests.Fixtures;
+using Xunit.Abstractions;
 
 namespace Game.Tests.Gameplay;
 
 /// <summary>
-/// Every shipped stage played through the input pump on the narrowest and the widest portrait screen: its recorded
-/// stroke clears it, and neither a tap nor a short stroke in the free top corner does.
+/// Every shipped stage played through the input pump: its recorded stroke clears it on every screen however it is
+/// drawn, the straight chord of the stroke does not from the eleventh stage on, and neither a tap nor a short stroke
+/// in the free top corner clears it.
 /// </summary>
 public class ShippedStageTests : IDisposable
 {
-    private readonly GameTestHost _host = new();
+    private readonly ITestOutputHelper _output;
+    private GameTestHost? _ownHost;
 
-    public void Dispose() => _host.Dispose();
+    public ShippedStageTests(ITestOutputHelper output) => _output = output;
+
+    private GameTestHost Host => _ownHost ??= new GameTestHost();
+
+    public void Dispose() => _ownHost?.Dispose();
 
     /// <summary>Screen sizes of 9:16 and 9:20.</summary>
     private static readonly (int Width, int Height)[] Screens = [(1080, 1920), (1080, 2400)];
@@ -51,41 +58,47 @@ public class ShippedStageTests : IDisposable
         Assert.Empty(outside);
     }
 
-    [Theory]
-    [MemberData(nameof(StageFilesOnScreens))]
-    public void TheRecordedSolutionClearsTheStage(string fileName, int width, int height)
-    {
-        var stage = StageRun.Shipped(fileName);
-        var run = StageRun.Load(_host, stage, width, height);
-        run.Draw(stage.Solution);
-
-        Assert.Equal("clear 2", run.RunToEnd());
-        Assert.Empty(PinUpright());
-    }
-
-    /// <summary>Stages from the eleventh on, in play order: the straight stroke from the first to the last point of the
-    /// solution is not enough.</summary>
-    public static TheoryData<string, int, int> LaterStageFilesOnScreens()
-    {
-        var data = new TheoryData<string, int, int>();
-        var stages = StageCatalog.Stages;
-        for (var i = FirstStageWithoutStraightAnswer - 1; i < stages.Count; i++)
-        foreach (var (width, height) in Screens)
-            data.Add(stages[i].FileName, width, height);
-        return data;
-    }
+    /// <summary>Every screen the table plays: the default window, then phones of 9:16 and 9:20.</summary>
+    private static readonly (int Width, int Height)[] TableScreens = [(540, 960), (720, 1280), (1080, 1920), (1080, 2400)];
 
     private const int FirstStageWithoutStraightAnswer = 11;
 
+    /// <summary>Each shipped stage with its solution stroke, and from the eleventh in play order on also with the
+    /// straight chord from the solution's first to its last point.</summary>
+    public static TheoryData<string, bool> StagesAndStrokes()
+    {
+        var data = new TheoryData<string, bool>();
+        var stages = StageCatalog.Stages;
+        for (var i = 0; i < stages.Count; i++)
+        {
+            data.Add(stages[i].FileName, true);
+            if (i + 1 >= FirstStageWithoutStraightAnswer) data.Add(stages[i].FileName, false);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The margin table: on every screen and drawn every way of <see cref="StrokeVariant.Table"/> (shifted two
+    /// pixels of the default window each way, read coarsely and finely, drawn fast and slowly), the solution clears
+    /// its stage and the chord does not.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(LaterStageFilesOnScreens))]
-    public void FromTheEleventhStageOnTheStraightChordOfTheSolutionDoesNotClear(string fileName, int width, int height)
+    [MemberData(nameof(StagesAndStrokes))]
+    public void TheSolutionClearsAndTheChordFailsOnEveryScreenHoweverItIsDrawn(string fileName, bool solution)
     {
         var stage = StageRun.Shipped(fileName);
-        var run = StageRun.Load(_host, stage, width, height);
-        run.Draw([stage.Solution[0], stage.Solution[^1]]);
-
-        Assert.DoesNotContain("clear", run.RunToEnd());
+        IReadOnlyList<Vector2> stroke = solution ? stage.Solution : [stage.Solution[0], stage.Solution[^1]];
+        var wrong = new List<string>();
+        var cleared = 0;
+        foreach (var (width, height) in TableScreens)
+        foreach (var variant in StrokeVariant.Table)
+        {
+            var outcome = BoundedStageRun.Play(stage, stroke, width, height, variant);
+            if (outcome == "clear") cleared++;
+            if ((outcome == "clear") != solution) wrong.Add($"{width} x {height} {variant}: {outcome}");
+        }
+        _output.WriteLine($"{fileName} {(solution ? "solution" : "chord")}: cleared {cleared} of {TableScreens.Length * StrokeVariant.Table.Length}");
+        Assert.True(wrong.Count == 0, $"{fileName} {(solution ? "solution" : "chord")}:\n" + string.Join('\n', wrong));
     }
 
     /// <summary>A stroke of the given length in the free corner right under the settings button, above every stage's
@@ -108,7 +121,7 @@ public class ShippedStageTests : IDisposable
     public void ATapOrAShortStrokeInAFreeTopCornerDoesNotClearTheStage(string fileName, int width, int height, float length)
     {
         var stage = StageRun.Shipped(fileName);
-        var run = StageRun.Load(_host, stage, width, height);
+        var run = StageRun.Load(Host, stage, width, height);
         run.Draw(MissStroke(length));
 
         Assert.Equal("failed 0", run.RunToEnd());
@@ -118,10 +131,10 @@ public class ShippedStageTests : IDisposable
     public void AFinishedLineKeepsItsBodyOriginAtTheStartOfTheStroke()
     {
         var stage = StageRun.Shipped("stage01.json");
-        var run = StageRun.Load(_host, stage, 1080, 1920);
+        var run = StageRun.Load(Host, stage, 1080, 1920);
         run.Draw(stage.Solution);
-        _host.Test.RunUntil(() => DrawlineBehaviour.Get()?.Body is not null, 200, "the line is finished");
-        _host.RunFrames(1);
+        Host.Test.RunUntil(() => DrawlineBehaviour.Get()?.Body is not null, 200, "the line is finished");
+        Host.RunFrames(1);
 
         var body = DrawlineBehaviour.Get()!.Body!;
         Assert.True(Vector2.Distance(stage.Solution[0], body.position) < 0.2f, $"body origin {body.position}");

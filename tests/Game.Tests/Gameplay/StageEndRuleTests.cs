@@ -23,8 +23,9 @@ public class StageEndRuleTests : IDisposable
         { "no pins clears at once", Pins.None, 0, "clear 2", 0f, 0.05f },
         { "a resting ball with still pins fails once asleep or still 1 s", Pins.Upright, 0, "failed 0", 0.2f, 1.1f },
         { "a wobbling pin holds off the failure until the 15 s limit", Pins.OneWobbling, 0, "failed 0", 14f, 15.1f },
-        { "past 15 s on the start view the first ball frame fails", Pins.Upright, 20, "failed 0", 0f, 0.05f },
-        { "clear wins over fail in the same frame", Pins.Out, 20, "clear 2", 0f, 0.05f },
+        { "20 s on the start view do not count: the resting ball still fails only at rest", Pins.Upright, 20, "failed 0", 0.2f, 1.1f },
+        { "20 s on the start view do not count: the wobbling pin still gets the full 15 s", Pins.OneWobbling, 20, "failed 0", 14f, 15.1f },
+        { "after a long wait every pin out still clears", Pins.Out, 20, "clear 2", 0f, 0.05f },
     };
 
     [Theory]
@@ -40,7 +41,6 @@ public class StageEndRuleTests : IDisposable
         var run = StageRun.Load(_host, StageRun.File(new StageBall(Vector2.Zero, 0.3f), pinList, [StageRun.Block(0f, -0.8f, 2f, 1f)]));
         if (pins == Pins.OneWobbling) PinBehaviour.GetList()[0].gameObject.AddComponent<Wobble>();
         _host.RunFrames(waitSeconds * 60);
-        var stage = StageBehaviourBase.Get()!;
         var ball = BallBehaviour.Get()!;
         var resting = false;
         var since = 0f;
@@ -48,7 +48,7 @@ public class StageEndRuleTests : IDisposable
         {
             run.Results.Add($"failed {d}");
             resting = ball.Body!.IsSleeping() || ball.StillTime >= 1f;
-            since = stage.Since();
+            since = ball.RunTime();
         };
 
         run.Draw([new Vector2(-2.6f, 4.6f), new Vector2(-2.3f, 4.6f)]);
@@ -60,7 +60,7 @@ public class StageEndRuleTests : IDisposable
         Assert.True(outcome == result, $"{because}: {outcome}");
         Assert.InRange(after, earliest, latest);
         Assert.Single(run.Results);
-        if (result != "failed 0" || waitSeconds > 0) return;
+        if (result != "failed 0") return;
         if (pins == Pins.OneWobbling) Assert.True(since > BallBehaviour.TimeLimit, because);
         else Assert.True(resting, because);
     }

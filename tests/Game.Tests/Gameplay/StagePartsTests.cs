@@ -32,7 +32,8 @@ public class StagePartsTests : IDisposable
         var chips = effect.GetComponentsInChildren<BrokenChip>();
         Assert.Equal(BlockBrokenTemplate.ChipCount, chips.Length);
         Assert.All(chips, chip => Assert.True(chip.isActiveAndEnabled));
-        Assert.NotNull(effect.GetComponent<Engine.Audio.AudioSource>()!.clip);
+        Assert.NotNull(effect.GetComponent<Game.Core.Sound.SoundComponent>()!.clip);
+        Assert.Null(effect.GetComponent<Engine.Audio.AudioSource>());
         Assert.NotNull(GameObject.Find("Block2"));
         _host.RunFrames(61);
         Assert.False(EngineObject.Alive(effect));
@@ -115,6 +116,27 @@ public class StagePartsTests : IDisposable
         Assert.True(Vector2.Distance(new Vector2(1f, 0.5f), seen[2]) < 0.15f, $"after 3 s at {seen[2]}");
         Assert.Equal(Engine.Physics.RigidbodyType2D.Kinematic, body.bodyType);
         Assert.True(Vector2.Distance(At(), body.position) < 0.05f, $"body at {body.position}, part at {At()}");
+    }
+
+    [Fact]
+    public void APartThatWaitsForTheReleaseStandsStillWhileTheStrokeIsDrawnAndMovesFromTheRelease()
+    {
+        var moving = new StageObstacle(ObstacleShape.Box, new Vector2(-1f, 0f), new Vector2(0.6f, 0.2f), 0f, 0f, 0f)
+            { Move = new Vector2(2f, 0.5f), MoveTime = 1f, StartsOnRelease = true };
+        var stage = StageRun.File(new StageBall(new Vector2(0f, 4f), 0.3f), [new StagePin(new Vector2(2f, -3f), 0f)], [], [moving]);
+        var run = StageRun.Load(_host, stage);
+        var part = GameObject.Find("Obstacle1")!;
+        Vector2 At() => new(part.transform.position.X, part.transform.position.Y);
+
+        _host.RunFrames(90);
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0f), At()) < 0.001f, $"before the stroke at {At()}");
+        run.Draw(stage.Solution);
+        _host.Test.RunUntil(() => BallBehaviour.Get()!.enabled, 60, "the ball is released");
+        Assert.True(Vector2.Distance(new Vector2(-1f, 0f), At()) < 0.001f, $"at the release at {At()}");
+        var released = Time.time;
+        _host.Test.RunUntil(() => Time.time >= released + 1.05f, 200, "a second passes");
+
+        Assert.True(Vector2.Distance(new Vector2(1f, 0.5f), At()) < 0.15f, $"a second after the release at {At()}");
     }
 
     [Fact]

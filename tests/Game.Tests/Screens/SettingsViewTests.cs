@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.Platform;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.Testing;
@@ -219,7 +220,7 @@ public class SettingsViewTests : IDisposable
     [InlineData("mailto:someone@example.com", true, false)]
     [InlineData("file:///etc/passwd", true, false)]
     [InlineData("ftp://vantorel.example/privacy", true, false)]
-    public void ThePrivacyLinkOpensOnlyAWebAddressAndOfflineShowsTheInternetNotice(string? url, bool online, bool opens)
+    public void ThePrivacyLinkOpensOnlyAWebAddressOfflineShowsTheInternetNoticeAndARefusedOneSaysItCannotOpen(string? url, bool online, bool opens)
     {
         var view = OpenByButton();
         var button = view.GetComponentInChildren<ButtonPrivacyPolicy>()!;
@@ -232,5 +233,53 @@ public class SettingsViewTests : IDisposable
         if (opens) Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], requested);
         else Assert.Empty(requested);
         Assert.Equal(!online, UI.internetCautionScreen!.gameObject.activeInHierarchy);
+        Assert.Equal(url is not null, UI.cautionScreen!.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("fails")]
+    [InlineData("fails later")]
+    [InlineData("no xdg-open")]
+    public void APrivacyLinkThatCannotOpenShowsTheCautionSayingSo(string opener)
+    {
+        var fake = _game.Host.Test.Platform.UrlOpener;
+        fake.FailWith = "xdg-open exited with code 3";
+        fake.Defer = opener == "fails later";
+        using var emptyFolder = new TempDirectory("no-opener");
+        var path = Environment.GetEnvironmentVariable("PATH");
+        if (opener == "no xdg-open")
+        {
+            PlatformServices.Current = PlatformServices.Current! with { UrlOpener = new DesktopUrlOpener(new ProcessLauncher(), DesktopOs.Linux) };
+            Environment.SetEnvironmentVariable("PATH", emptyFolder.Path);
+        }
+        var view = OpenByButton();
+        var caution = UI.cautionScreen!;
+
+        try
+        {
+            Tap(view.GetComponentInChildren<ButtonPrivacyPolicy>()!);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+        if (fake.Defer)
+        {
+            _game.Host.RunFrames(5);
+            Assert.False(caution.gameObject.activeInHierarchy, "nothing shows while the opener has not answered");
+            fake.Settle();
+            _game.Host.Test.RunUntil(() => caution.gameObject.activeInHierarchy, 60, "the late failure shows the caution");
+        }
+
+        if (opener == "no xdg-open") Assert.Contains(_game.Host.Test.LogSink.Lines, l => l.Message.Contains("xdg-open could not open"));
+        else Assert.Equal(["https://vantorel.example/privacy/privacypolicy.htm"], fake.Requested);
+        Assert.True(caution.gameObject.activeInHierarchy);
+        Assert.Equal((CommonUI.linkCautionHead, CommonUI.linkCautionBody), (caution.head!.text, caution.body!.text));
+        Assert.False(caution.noButton!.gameObject.activeSelf);
+        Assert.False(UI.internetCautionScreen!.gameObject.activeInHierarchy);
+
+        Tap(caution.okButton!);
+        Assert.False(caution.gameObject.activeInHierarchy);
+        Assert.Single(Views());
     }
 }

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Testing;
 using Engine.Testing.UI;
 using Vantorel.Standard.Ads;
+using Vantorel.Standard.Data;
 using static Vantorel.Standard.Tests.Ads.HouseAdTable;
 
 namespace Vantorel.Standard.Tests.Ads;
@@ -159,6 +160,42 @@ public sealed class HouseAdLoadingTests : IDisposable
         start.Host.RunFrames(2);
         Assert.Equal("Alpha", other.gameName!.text);
         Assert.Equal(1, HouseAdManager.NativeShowNum);
+    }
+
+    [Fact]
+    public void AVideoThatCannotBeDownloadedOrWhoseNameIsRefusedLeavesLoadingForTheStillPicture()
+    {
+        Serve("26.01.10", Text(VideoFolder, [], [Row("alpha", "Alpha", video: "missing.mp4"), Row("beta", "Beta", video: "bad name.mp4")]));
+
+        using (var start = Start())
+        {
+            start.Load();
+            start.Host.RunFrames(2);
+            var panel = start.Panel;
+            Assert.True(panel.loadingImage!.activeSelf, "LOADING... while the video is fetched");
+            start.RunUntil(() => !panel.loadingImage.activeSelf, "the download gives up and the panel leaves LOADING...");
+            Assert.Equal(DataManager.MaxWebAttempts, _server.Hits(ServerPath("videos/missing.mp4")));
+            AssertShowsTheStillPicture(panel);
+            Assert.Equal("Alpha", panel.gameName!.text);
+        }
+
+        _machine.Preferences.SetInt(HouseAdManager.NativeIndexKey, 1);
+        using (var refused = Start())
+        {
+            refused.Load();
+            refused.Host.RunFrames(2);
+            AssertShowsTheStillPicture(refused.Panel);
+            Assert.Equal("Beta", refused.Panel.gameName!.text);
+            Assert.True(refused.Host.LogSink.Contains("video file name \"bad%20name.mp4\" refused", LogLevel.Warning));
+        }
+    }
+
+    private static void AssertShowsTheStillPicture(HouseAdNative panel)
+    {
+        Assert.False(panel.loadingImage!.activeSelf);
+        Assert.True(panel.image!.gameObject.activeInHierarchy);
+        Assert.False(panel.video!.gameObject.activeSelf);
+        Assert.Same(panel.ad!.transform, panel.video.transform.parent);
     }
 
     [SkippableFact]

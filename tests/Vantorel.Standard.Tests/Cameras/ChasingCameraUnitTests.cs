@@ -128,6 +128,33 @@ public class ChasingCameraUnitTests : IDisposable
     }
 
     [Fact]
+    public void AShakeDrawsFromTheSharedRandomSourceSoASeededRunRepeatsIt()
+    {
+        List<Vector3> Shake(ChasingCameraUnit rig)
+        {
+            SharedRandom.InitState(42);
+            rig.StartShake(0.5f, 1f, false);
+            var offsets = new List<Vector3>();
+            // To the end of the shake, so the first rig draws nothing while the second shakes.
+            for (var i = 0; i < 35; i++)
+            {
+                offsets.Add(rig.ShakeValue);
+                _host.RunFrames(1);
+            }
+            return offsets;
+        }
+
+        var first = Shake(Rig());
+        var second = Shake(Rig());
+        SharedRandom.InitState(42);
+        var fromTheSource = SharedRandom.InsideUnitSphere();
+
+        Assert.Equal(first, second);
+        Assert.Equal(fromTheSource, first[0]);
+        Assert.True(first.Distinct().Count() > 20, "the offsets differ from frame to frame");
+    }
+
+    [Fact]
     public void AGlideRunsOntoAMovingTargetWithinItsTimeAndEndsWhenTheTargetIsDestroyed()
     {
         var target = new GameObject("Target").transform;

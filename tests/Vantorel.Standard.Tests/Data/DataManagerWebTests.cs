@@ -154,10 +154,12 @@ public sealed class DataManagerWebTests : IDisposable
         var png = Png(4, 4, new Color32(1, 2, 3, 255));
         _server.CutAfter("ad.png", png, png.Length / 2);
         var calls = 0;
+        var failures = new List<string>();
 
-        RunToEnd(DataManager.LoadCachedWebImageRoutine(CachePath("ad.png"), _server.Url("ad.png"), null, () => calls++));
+        RunToEnd(DataManager.LoadCachedWebImageRoutine(CachePath("ad.png"), _server.Url("ad.png"), null, () => calls++, failures.Add));
 
         Assert.Equal(0, calls);
+        Assert.StartsWith("nothing usable after 11 requests", Assert.Single(failures));
         Assert.Equal(DataManager.MaxWebAttempts, _server.Hits("ad.png"));
         Assert.Equal(old, File.ReadAllBytes(CachePath("ad.png")));
         Assert.Equal([CachePath("ad.png")], CacheFiles());
@@ -199,6 +201,25 @@ public sealed class DataManagerWebTests : IDisposable
         Assert.Equal(body, File.ReadAllBytes(CachePath("ad.mp4")));
     }
 
+    [Theory]
+    [InlineData("ads/ad.mp4", "nothing usable after 11 requests (last: HTTP 404", 11)]
+    [InlineData("../ad.mp4", "the cache path", 0)]
+    public void AVideoThatCannotBeHadTellsItsCallerInsteadOfCallingBack(string localPath, string reason, int requests)
+    {
+        var player = new GameObject("Video").AddComponent<VideoPlayer>();
+        var calls = 0;
+        var failures = new List<string>();
+
+        RunToEnd(DataManager.LoadCachedWebVideoRoutine(Path.Combine(DataManager.CacheFolder!, localPath), _server.Url("ad.mp4"), player,
+            () => calls++, failures.Add));
+
+        Assert.Equal(0, calls);
+        Assert.StartsWith(reason, Assert.Single(failures));
+        Assert.Equal(requests, _server.Hits("ad.mp4"));
+        Assert.Equal("", player.url);
+        Assert.Empty(CacheFiles());
+    }
+
     [Fact]
     public void ParsingRetriesAFailingAddressElevenTimesThenEndsWithoutCallingBack()
     {
@@ -220,6 +241,26 @@ public sealed class DataManagerWebTests : IDisposable
     }
 
     [Fact]
+    public void ParsingWaitsForTheNetworkBeforeItsFirstRequest()
+    {
+        var fake = new FakeWebClient();
+        PlatformServices.Current = _host.Platform.Services with { Web = fake };
+        fake.Respond("https://ads.example/ok.tsv", "a\tb");
+        _host.Platform.Device.InternetReachable = false;
+        string? body = null;
+
+        var handle = _manager.StartCoroutine(DataManager.LoadWebTextAndParseRoutine("https://ads.example/ok.tsv", t => body = t));
+        _host.RunFrames(300);
+        Assert.Empty(fake.Requests);
+
+        _host.Platform.Device.InternetReachable = true;
+        _host.RunFrames(70);
+        Assert.Single(fake.Requests);
+        Assert.Equal("a\tb", body);
+        Assert.True(handle.isDone);
+    }
+
+    [Fact]
     public void TheWrappersRunOnTheInstanceAndDoNothingWithoutOne()
     {
         _server.Respond("data.txt", "hello");
@@ -235,7 +276,10 @@ public sealed class DataManagerWebTests : IDisposable
 
         EngineObject.Destroy(_manager.gameObject);
         _host.RunFrames(1);
-        DataManager.LoadCachedWebImage(CachePath("ad.png"), _server.Url("ad.png"), null, null);
+        var failures = new List<string>();
+        DataManager.LoadCachedWebImage(CachePath("ad.png"), _server.Url("ad.png"), null, null, failures.Add);
+        DataManager.LoadCachedWebVideo(CachePath("ad.mp4"), _server.Url("ad.mp4"), new GameObject("Video").AddComponent<VideoPlayer>(), null, failures.Add);
         Assert.True(_host.LogSink.Contains("LoadCachedWebImage: no DataManager", LogLevel.Warning));
+        Assert.Equal(["no DataManager to run the load", "no DataManager to run the load"], failures);
     }
 }

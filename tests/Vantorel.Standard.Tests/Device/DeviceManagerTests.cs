@@ -164,6 +164,22 @@ public class DeviceManagerTests : IDisposable
     }
 
     [Fact]
+    public void OnTheDesktopTheNetworkStateFollowsTheSystemsInterfaces()
+    {
+        var interfaces = new FakeNetworkInterfaces();
+        using var network = new NetworkReachability(interfaces);
+        PlatformServices.Current = _host.Platform.Services with { Device = new DesktopDeviceInfo("US", network) };
+
+        Assert.False(DeviceManager.InternetEnabled);
+        interfaces.Set("eth0");
+        Assert.True(DeviceManager.InternetEnabled);
+        network.ReportConnectionFailure();
+        Assert.False(DeviceManager.InternetEnabled);
+        network.ReportAnswer();
+        Assert.True(DeviceManager.InternetEnabled);
+    }
+
+    [Fact]
     public void TheFirstManagerServesResolutionChangedLastsOneFrameAndPauseAndFocusFollowTheHost()
     {
         var first = Create();

@@ -113,25 +113,74 @@ public class ObjectManagerTests : IDisposable
     }
 
     [Fact]
-    public void Giving_back_twice_or_to_another_pool_is_refused_with_one_warning_each()
+    public void Giving_back_twice_is_refused_with_one_warning()
     {
         var taken = ObjectManager.Pull(_template)!;
         ObjectManager.Push(taken);
         var warnings = Warnings();
 
         ObjectManager.Push(taken);
+
         Assert.Equal(2, Pool().Instaces.Count);
         Assert.Equal(warnings + 1, Warnings());
+    }
 
+    [Fact]
+    public void An_object_renamed_by_the_caller_joins_the_pool_of_its_new_name()
+    {
         ObjectManager.Push(new GameObject("Bullet"));
         var renamed = ObjectManager.Pull(_template)!;
         renamed.transform.SetParent(null);
+        renamed.SetActive(true);
+        renamed.transform.localScale = Vector3.One * 3f;
         renamed.name = "Bullet";
-        ObjectManager.Push(renamed);
+        // An idle one renamed where it lies moves over too: the old pool must not hand it out under the new name.
+        var idle = Pool().Instaces[0];
+        idle.name = "Bullet";
 
-        Assert.Single(Pool("Bullet").Instaces);
-        Assert.Null(renamed.transform.parent);
+        ObjectManager.Push(renamed);
+        ObjectManager.Push(idle);
+
+        var bullets = Pool("Bullet");
+        Assert.Equal(3, bullets.Instaces.Count);
+        Assert.Contains(renamed, bullets.Instaces);
+        Assert.Contains(idle, bullets.Instaces);
+        Assert.Same(bullets.Parent, renamed.transform.parent);
+        Assert.Same(bullets.Parent, idle.transform.parent);
+        Assert.False(renamed.activeSelf);
+        Assert.Equal(Vector3.One * 3f, renamed.transform.localScale); // the Spark template's state is not forced on it
+        Assert.Empty(Pool().Instaces);
+        Assert.DoesNotContain(_host.LogSink.Lines, e => e.Level >= LogLevel.Warning);
+
+        // Named back, it goes home and takes its template's state again.
+        renamed.name = "Spark";
+        ObjectManager.Push(renamed);
+        Assert.Same(renamed, Assert.Single(Pool().Instaces));
+        Assert.DoesNotContain(renamed, bullets.Instaces);
+        Assert.Equal(new Vector3(0.5f), renamed.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("Effects/Spark")]
+    [InlineData("Spark\nfake log line")]
+    public void An_object_whose_name_is_empty_or_unsafe_is_refused_with_one_warning(string name)
+    {
+        var renamed = ObjectManager.Pull(_template)!;
+        renamed.transform.SetParent(null);
+        renamed.SetActive(true);
+        renamed.name = name;
+        var stray = new GameObject(name);
+        var warnings = Warnings();
+
+        ObjectManager.Push(renamed);
+        ObjectManager.Push(stray);
+
         Assert.Equal(warnings + 2, Warnings());
+        Assert.False(ObjectManager.TryGetPool(name, out _));
+        Assert.Single(Pool().Instaces);
+        Assert.All(new[] { renamed, stray }, o => Assert.True(o.activeSelf && o.transform.parent is null));
     }
 
     [Fact]

@@ -80,6 +80,49 @@ public class GoalFlagTests : IDisposable
         Assert.All(flag.transform.GetComponentsInChildren<Rigidbody>().Where(b => b.name.StartsWith("Pillar")), p => Assert.True(p.isKinematic));
     }
 
+    [Fact]
+    public void Pieces_assigned_after_creation_are_rebuilt_at_the_places_they_had_when_assigned()
+    {
+        Physics3D.gravity = Vector3.Zero;
+        var root = new GameObject("Goal");
+        var flag = root.AddComponent<GoalFlag>();
+        Rigidbody Piece(string name, Transform parent, Vector3 at)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent, false);
+            go.transform.localPosition = at;
+            go.AddComponent<BoxCollider>().size = new Vector3(0.3f);
+            return go.AddComponent<Rigidbody>();
+        }
+        var banner = new GameObject("Blocks");
+        banner.transform.SetParent(root.transform, false);
+        var block = Piece("Block", banner.transform, new Vector3(0f, 2f, 0f));
+        var left = Piece("Left", root.transform, new Vector3(-1f, 1f, 0f));
+        var right = Piece("Right", root.transform, new Vector3(1f, 1f, 0f));
+        var spare = Piece("Spare", root.transform, new Vector3(3f, 1f, 0f));
+
+        // Assigned after creation: a new list, then one added to it in place, then one replaced in place.
+        flag.BlockParent = banner.transform;
+        flag.Pillars = [left];
+        flag.Pillars.Add(spare);
+        flag.Init();
+        flag.Pillars[1] = right;
+        right.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+
+        flag.Init();
+        flag.Touch();
+        _host.RunFrames(20);
+        Assert.All(new[] { block, left, right }, p => Assert.False(p.isKinematic));
+        flag.Init();
+        _host.RunFrames(2);
+
+        Assert.Equal([block], flag.Blocks);
+        Assert.Equal(new[] { new Vector3(0f, 2f, 0f), new Vector3(-1f, 1f, 0f), new Vector3(1f, 1f, 0f) },
+            new[] { block, left, right }.Select(p => p.transform.localPosition));
+        Assert.All(new[] { block, left, right }, p => Assert.True(p.isKinematic && p.transform.localRotation == Quaternion.Identity));
+        Assert.Equal(new Vector3(3f, 1f, 0f), spare.transform.localPosition);
+    }
+
     private static float Spread(IReadOnlyList<Rigidbody> pieces)
     {
         var xs = pieces.Select(p => p.transform.position.X).ToList();

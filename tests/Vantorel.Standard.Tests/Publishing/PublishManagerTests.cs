@@ -125,6 +125,42 @@ public class PublishManagerTests : IDisposable
         }
 
         Assert.Empty(Opened);
+        Assert.True(_ui.cautionScreen!.gameObject.activeSelf, "the player is told the page cannot open");
+        Assert.Equal(CommonUI.linkCautionBody, _ui.cautionScreen.body!.text);
+    }
+
+    [Fact]
+    public void APageTheOpenerCannotOpenSaysSoAndOverTheForcedUpdateItsOkBringsTheUpdateBack()
+    {
+        Create();
+        var opener = _host.Platform.UrlOpener;
+        opener.FailWith = "xdg-open exited with code 3";
+        var caution = _ui.cautionScreen!;
+        void Ok()
+        {
+            _host.Input.Tap((RectTransform)caution.okButton!.transform);
+            _host.RunFrames(3);
+        }
+
+        Assert.False(PublishManager.OpenFacebookPage());
+        Assert.Equal(CommonUI.linkCautionBody, caution.body!.text);
+        Assert.False(PublishManager.OpenTwitterPage());
+        Ok(); // one OK for both: a second failure does not stack on the first
+        Assert.False(caution.gameObject.activeSelf);
+
+        CommonUI.ShowForceUpdateScreen();
+        Ok();
+        Assert.Equal((CommonUI.linkCautionHead, CommonUI.linkCautionBody), (caution.head!.text, caution.body.text));
+        Ok();
+        Assert.True(caution.gameObject.activeSelf);
+        Assert.Equal((CommonUI.forceUpdateHead, CommonUI.forceUpdateBody), (caution.head.text, caution.body.text));
+
+        // Its OK is the forced update's again: it opens the store page once more.
+        opener.FailWith = null;
+        Ok();
+        Assert.Equal(CommonUI.forceUpdateHead, caution.head.text);
+        Assert.Equal(4, Opened.Count);
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.vantorel.linedrop", Opened[^1]);
     }
 
     [Fact]

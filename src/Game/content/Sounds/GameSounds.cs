@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Audio;
 using Engine.Core;
 
@@ -20,12 +21,18 @@ public static class GameSounds
     public static IReadOnlyList<string> Paths { get; } =
         [ProgressSample, Button, Coin, BlockBroken, PinHit, Clear, Failed, Draw, Background];
 
+    // The background loop takes long to make (about 180 ms) and the first stage plays it, so the process's first
+    // registration starts making it on a worker; its first load takes that result.
+    private static Task<float[]>? backgroundAhead;
+    private static int backgroundStarted;
+
     /// <summary>
     /// Registers every sound with <see cref="Resources"/>. Call before the first scene loads; a clip's samples
-    /// are made on its first load and kept.
+    /// are made on its first load in the process and kept (the background loop's made ahead, off the calling thread).
     /// </summary>
     public static void Register()
     {
+        if (Interlocked.Exchange(ref backgroundStarted, 1) == 0) backgroundAhead = Task.Run(SoundRecipes.Background);
         Add(ProgressSample, SoundRecipes.ProgressSample);
         Add(Button, SoundRecipes.Button);
         Add(Coin, SoundRecipes.Coin);
@@ -34,9 +41,16 @@ public static class GameSounds
         Add(Clear, SoundRecipes.Clear);
         Add(Failed, SoundRecipes.Failed);
         Add(Draw, SoundRecipes.Draw);
-        Add(Background, SoundRecipes.Background);
+        Add(Background, BackgroundSamples);
     }
 
+    private static float[] BackgroundSamples() =>
+        Interlocked.Exchange(ref backgroundAhead, null)?.GetAwaiter().GetResult() ?? SoundRecipes.Background();
+
+    // Synthesis is pure, so each recipe runs once a process: a host started again after its statics were reset, as
+    // every stage test does, reuses the samples (each clip copies them).
+    private static readonly ConcurrentDictionary<string, float[]> Made = new();
+
     private static void Add(string path, Func<float[]> recipe) =>
-        Resources.Register(path, () => AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], recipe(), 1, Synth.SampleRate));
+        Resources.Register(path, () => AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], Made.GetOrAdd(path, _ => recipe()), 1, Synth.SampleRate));
 }

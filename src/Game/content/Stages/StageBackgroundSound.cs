@@ -5,8 +5,9 @@ using Game.Core.Sound;
 
 namespace Game.Content.Stages;
 
-/// <summary>The background loop of a stage scene: a looping source that its <see cref="BgsoundBehaviour"/> starts
-/// while the stored option allows background sound.</summary>
+/// <summary>The game's background loop: a looping source on the application object, which is kept across scene
+/// loads, so the loop starts once and plays on through stage changes, restarts and result views. Its
+/// <see cref="BgsoundBehaviour"/> starts it while the stored option allows background sound.</summary>
 public static class StageBackgroundSound
 {
     public const string ObjectName = "Bgsound";
@@ -14,10 +15,11 @@ public static class StageBackgroundSound
     /// <summary>Kept under the sound effects, which play at half volume.</summary>
     public const float Volume = 0.3f;
 
-    /// <summary>Creates the background sound object in the scene being built.</summary>
-    public static GameObject Add()
+    /// <summary>Creates the background sound object under <paramref name="parent"/>.</summary>
+    public static GameObject Add(Transform parent)
     {
         var go = new GameObject(ObjectName);
+        go.transform.SetParent(parent, false);
         var source = go.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.loop = true;

@@ -95,7 +95,7 @@ public static class StageFileReader
 
     private static StageObstacle ReadObstacle(JsonElement e, string path)
     {
-        var o = StageJsonObject.Open(e, path, "shape", "x", "y", "width", "height", "radius", "angle", "spin", "move", "swing");
+        var o = StageJsonObject.Open(e, path, "shape", "x", "y", "width", "height", "radius", "angle", "spin", "move", "swing", "start");
         var shapeText = o.Text("shape", 10);
         var shape = shapeText switch
         {
@@ -118,6 +118,16 @@ public static class StageFileReader
     }
 
     private static StageObstacle WithMotion(StageJsonObject o, StageObstacle obstacle)
+    {
+        obstacle = WithMoves(o, obstacle);
+        if (!o.Has("start")) return obstacle;
+        var start = o.Text("start", 10);
+        if (start != "stage" && start != "release") throw new StageFileException(o.Field("start"), "must be \"stage\" or \"release\"");
+        if (!obstacle.Moves) throw new StageFileException(o.Field("start"), "only for a part that spins, swings or moves");
+        return obstacle with { StartsOnRelease = start == "release" };
+    }
+
+    private static StageObstacle WithMoves(StageJsonObject o, StageObstacle obstacle)
     {
         if (o.Has("swing"))
         {

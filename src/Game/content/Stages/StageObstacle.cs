@@ -19,4 +19,9 @@ public sealed record StageObstacle(ObstacleShape Shape, Vector2 Position, Vector
 
     /// <summary>Seconds for one way of <see cref="Swing"/>.</summary>
     public float SwingTime { get; init; }
+
+    /// <summary>The part's spin, swing and move wait until the ball is released instead of starting with the stage.</summary>
+    public bool StartsOnRelease { get; init; }
+
+    public bool Moves => Spin != 0f || Move != Vector2.Zero || Swing != 0f;
 }

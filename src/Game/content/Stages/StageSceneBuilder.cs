@@ -52,7 +52,6 @@ public static class StageSceneBuilder
         new GameObject("TouchController").AddComponent<TouchContoller>();
         AddCamera();
         new GameObject("Player").AddComponent<PlayerBehaviour>();
-        StageBackgroundSound.Add();
     }
 
     private static void AddBall(Transform parent, StageBall entry)
@@ -108,19 +107,32 @@ public static class StageSceneBuilder
             StageLook.DressBox(go, entry.Size, StageLook.BlockKind.Obstacle);
         }
         go.AddComponent<ObstacleBehaviour>();
-        if (entry.Spin == 0f && entry.Move == Vector2.Zero && entry.Swing == 0f) return;
+        if (!entry.Moves) return;
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-        if (entry.Spin != 0f) go.AddComponent<Rotation>().vRotation = new Vector3(0f, 0f, entry.Spin);
+        var motions = new List<Behaviour>();
+        if (entry.Spin != 0f)
+        {
+            var rotation = go.AddComponent<Rotation>();
+            rotation.vRotation = new Vector3(0f, 0f, entry.Spin);
+            motions.Add(rotation);
+        }
         if (entry.Swing != 0f)
         {
             var swing = go.AddComponent<Swing>();
             swing.angle = entry.Swing;
             swing.time = entry.SwingTime;
+            motions.Add(swing);
         }
-        if (entry.Move == Vector2.Zero) return;
-        var shuttle = go.AddComponent<Shuttle>();
-        shuttle.offset = new Vector3(entry.Move, 0f);
-        shuttle.time = entry.MoveTime;
+        if (entry.Move != Vector2.Zero)
+        {
+            var shuttle = go.AddComponent<Shuttle>();
+            shuttle.offset = new Vector3(entry.Move, 0f);
+            shuttle.time = entry.MoveTime;
+            motions.Add(shuttle);
+        }
+        if (!entry.StartsOnRelease) return;
+        foreach (var motion in motions) motion.enabled = false;
+        go.AddComponent<StartOnRelease>().motions = motions.ToArray();
     }
 
     private static void AddWall(Transform parent, SIDE side)

@@ -11,8 +11,9 @@ using Game.Core.Views;
 namespace Game.Core.Startup;
 
 /// <summary>
-/// The "Application" template: the application object and the input pump at the root, the framework services and
-/// the play object on child objects, so the application object's creation step runs before theirs.
+/// The "Application" template: the application object and the input pump at the root, the framework services, the
+/// play object, the stage pause and the background loop on child objects, so the application object's creation step
+/// runs before theirs.
 /// </summary>
 public static class ApplicationTemplate
 {
@@ -36,6 +37,8 @@ public static class ApplicationTemplate
         AddService<CEffect>(root, "Effect");
         AddService<CAssets>(root, "Assets").GetComponent<CAssets>()!.loadOnStart = true;
         AddService<PlayBehaviour>(root, "Play");
+        AddService<Gameplay.Stage.StagePause>(root, "StagePause");
+        Content.Stages.StageBackgroundSound.Add(root.transform);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Game.Core.Behaviours;
 using Game.Gameplay.Effects;
@@ -23,6 +24,7 @@ public class BlockBehaviour : TransformBehaviour
     /// <summary>Breaks the block: the effect at <see cref="GetCenterPosition"/>, then the block's object goes.</summary>
     public void Destruction()
     {
+        if (Log.IsEnabled(LogLevel.Debug)) Log.Debug($"Block '{name}' broken");
         ObjectFactory.Create(GetCenterPosition(), BrokenEffect);
         EngineObject.Destroy(gameObject);
     }

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Content.Art;
 using Game.Content.Sounds;
 using Game.Content.Stages;
+using Game.Core.Sound;
 using Game.Gameplay.Effects;
 
 namespace Game.Gameplay.Pieces;
@@ -44,9 +45,10 @@ public static class BlockBrokenTemplate
             motion.velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
             motion.lifetime = 0.45f + i % 5 * 0.07f;
         }
-        var audio = root.AddComponent<AudioSource>();
-        audio.clip = Resources.Load<AudioClip>(GameSounds.BlockBroken);
-        audio.playOnAwake = true;
+        // Through the sound service, as every effect: silent while the sound option is off, at its volume.
+        var crack = root.AddComponent<SoundComponent>();
+        crack.clip = Resources.Load<AudioClip>(GameSounds.BlockBroken);
+        crack.PlayOnAwake = true;
         root.AddComponent<AutoRemove>().lifetime = 1f;
         return root;
     }

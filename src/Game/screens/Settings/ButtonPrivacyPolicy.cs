@@ -8,8 +8,9 @@ using Vantorel.Standard.Screens;
 namespace Game.Screens.Settings;
 
 /// <summary>
-/// Opens the privacy policy in the system's browser. Only an http or https address is opened (anything else is
-/// logged and ignored); offline the common interface's internet notice shows instead.
+/// Opens the privacy policy in the system's browser. Only an http or https address is opened; offline the common
+/// interface's internet notice shows instead, and a page that cannot be opened (an address refused, no browser to
+/// open it) shows the common caution saying so.
 /// </summary>
 public class ButtonPrivacyPolicy : ButtonBehaviour
 {
@@ -20,6 +21,7 @@ public class ButtonPrivacyPolicy : ButtonBehaviour
         if (!UrlRules.TryParseWebRequest(url, out var uri, out var reason))
         {
             Log.Warning($"ButtonPrivacyPolicy '{name}': the privacy-policy address is refused ({reason}); nothing opened");
+            CommonUI.ShowLinkCautionScreen();
             return true;
         }
         if (!DeviceManager.InternetEnabled)
@@ -27,8 +29,7 @@ public class ButtonPrivacyPolicy : ButtonBehaviour
             CommonUI.ShowInternetCautionScreen();
             return true;
         }
-        if (PlatformServices.Current?.UrlOpener is { } opener) opener.Open(uri.AbsoluteUri);
-        else Log.Warning($"ButtonPrivacyPolicy '{name}': no URL opener");
+        LinkOpener.Open(uri.AbsoluteUri, $"ButtonPrivacyPolicy '{name}'");
         return true;
     }
 }
