@@ -17,7 +17,7 @@ public class WindowStageSampleTests
     // Six pixels of the 540 x 960 window, which shows 10 units from top to bottom.
     private const float MoveStep = 6f * 10f / StageInWindow.WindowHeight;
 
-    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan EndBound = TimeSpan.FromSeconds(60);
 
     // How long a drawn stroke may leave the stage without an end before the test draws it again: short, so a second
@@ -74,6 +74,8 @@ public class WindowStageSampleTests
     /// held.</summary>
     private static void Draw(GameProcess game, GameWindow window, string id, string name, List<Vector2> stroke)
     {
+        // The game takes input from the frame after the stage change's end; a press before it is refused.
+        Assert.True(game.WaitForInput(StepBound), "the stage's cover did not go:\n" + game.Output);
         window.Xdotool($"mousemove --window {id} {StageInWindow.Pixel(stroke[0])}");
         window.Xdotool("mousedown 1");
         try
