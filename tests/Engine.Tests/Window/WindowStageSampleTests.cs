@@ -20,10 +20,6 @@ public class WindowStageSampleTests
     private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan EndBound = TimeSpan.FromSeconds(60);
 
-    // How long a drawn stroke may leave the stage without an end before the test draws it again: short, so a second
-    // stroke still comes well within the stage's time limit.
-    private static readonly TimeSpan RetryBound = TimeSpan.FromSeconds(3);
-
     [SkippableTheory]
     [InlineData(12)]
     [InlineData(16)]
@@ -60,10 +56,6 @@ public class WindowStageSampleTests
 
         var stroke = StageInWindow.Stepped(corners, MoveStep);
         Draw(game, window, id, name, stroke);
-        // A first press that only closed the tap-to-start view drew nothing, and nothing ends the stage: the player
-        // draws again. Should the line have been drawn after all, the finished drawer takes no second stroke.
-        if (!game.WaitForLine($"Stage cleared: {name}", RetryBound, $"Stage failed: {name}") && !game.Saw($"Stage failed: {name}"))
-            Draw(game, window, id, name, stroke);
         var ended = game.WaitForLine($"Stage cleared: {name}", EndBound, $"Stage failed: {name}");
         Assert.True(ended || game.Saw($"Stage failed: {name}"), $"{name} did not end:\n" + game.Output);
         return ended ? "cleared" : "failed";
