@@ -10,6 +10,7 @@ using Game.Core.Progress;
 using Game.Gameplay.Pieces;
 using Game.Screens.Rewards.Offline;
 using Vantorel.Standard.Content;
+using static Engine.Tests.Window.WindowPoints;
 
 namespace Engine.Tests.Window;
 
@@ -29,18 +30,11 @@ public class WindowFairPlayTests
     private static readonly TimeSpan Held = TimeSpan.FromSeconds(5);
 
     // At 540 x 960 a canvas unit is half a pixel.
-    private static readonly Vector2 GearButton = new(540f - 47f, 47f);
-    private static readonly Vector2 GearRing = new(540f - 74f, 47f);
-    private static readonly Vector2 SettingsPanelEdge = new(70f, 700f);
     private static readonly Vector2 SettingsClose = new(450f, 250f);
     private static readonly Vector2 ExitNo = new(170f, 600f);
-    private static readonly Vector2 ExitOkLeftEnd = new(300f, 600f);
     private static readonly Vector2 ResultPanel = new(270f, 480f);
     private static readonly Vector2 ResultButton = new(270f, 595f);
     private static readonly Vector2 ResultButtonEnd = new(150f, 595f);
-    private static readonly Vector2 WeeklyPanel = new(35f, 600f);
-    private static readonly Vector2 ClaimButton = new(270f, 710f);
-    private static readonly Vector2 ClaimButtonEnd = new(150f, 710f);
 
     private const string OneShot = "(once)";
     private const string Loop = "(loop)";

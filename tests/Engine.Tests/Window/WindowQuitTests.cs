@@ -8,6 +8,7 @@ using Game.Screens.Rewards.Offline;
 using Game.Screens.Rewards.Roulette;
 using Game.Screens.Rewards.Weekly;
 using Game.Screens.StageViews;
+using static Engine.Tests.Window.WindowPoints;
 
 namespace Engine.Tests.Window;
 
@@ -23,10 +24,7 @@ public class WindowQuitTests
     private static readonly TimeSpan QuitLimit = TimeSpan.FromSeconds(2);
 
     // Window pixels at 540 x 960 (half a pixel per canvas unit).
-    private static readonly Vector2 RouletteButton = new(54f, 112f);
     private static readonly Vector2 RollButton = new(190f, 735f);
-    private static readonly Vector2 PickButton = new(170f, 635f);
-    private static readonly Vector2 GearButton = new(540f - 47f, 47f);
 
     private const string ViewOpened = "View opened: ";
 

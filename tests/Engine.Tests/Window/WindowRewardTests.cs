@@ -7,6 +7,7 @@ using Game.Screens.Gold;
 using Game.Screens.Rewards.Offline;
 using Game.Screens.Rewards.Roulette;
 using EColor = Engine.Rendering.Color;
+using static Engine.Tests.Window.WindowPoints;
 
 namespace Engine.Tests.Window;
 
@@ -23,14 +24,10 @@ public class WindowRewardTests
 
     // Offline pop-up: panel 880 x 920, pick and double buttons 360 x 160 at (-200, -310) and (200, -310).
     private static readonly Vector2 OfflinePanel = new(65f, 480f);
-    private static readonly Vector2 PickButton = new(170f, 635f);
     private static readonly Vector2 PickButtonEnd = new(100f, 635f);
     private static readonly Vector2 DoubleButtonEnd = new(440f, 635f);
 
     // Weekly pop-up: panel 980 x 1320, claim button 560 x 170 at (0, -460), day 1's tile 210 x 270 at (-345, 250).
-    private static readonly Vector2 WeeklyPanel = new(35f, 600f);
-    private static readonly Vector2 ClaimButton = new(270f, 710f);
-    private static readonly Vector2 ClaimButtonEnd = new(150f, 710f);
     private static readonly Vector2 DayOneFrame = new(97f, 290f);
 
     public static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, $"rewards-{name}.png");
@@ -82,9 +79,6 @@ public class WindowRewardTests
             Assert.Equal(1600, Gold(prefs));
         }
     }
-
-    // The roulette button: 170 x 170 with its centre at (109, -225) from the top left corner, its timer under it.
-    private static readonly Vector2 RouletteButton = new(54f, 112f);
 
     // Roulette pop-up: panel 980 x 1360, the wheel (radius 380) at (0, 80), roll buttons 560 x 170 at (0, -510),
     // the close button at (400, 590).

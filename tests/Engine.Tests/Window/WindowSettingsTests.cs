@@ -8,6 +8,7 @@ using Game.Screens.Settings;
 using Vantorel.Standard.Content;
 using Vantorel.Standard.Device;
 using EColor = Engine.Rendering.Color;
+using static Engine.Tests.Window.WindowPoints;
 
 namespace Engine.Tests.Window;
 
@@ -23,17 +24,13 @@ public class WindowSettingsTests
     private static readonly TimeSpan StartBound = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan StepBound = TimeSpan.FromSeconds(60);
 
-    // At 540 x 960 a canvas unit is half a pixel: the gear button's ring, the settings panel and its switch tracks
-    // (centred at x 385, knob 31 px right of the centre while on, 31 px left while off), the exit question's OK.
-    private static readonly Vector2 GearButton = new(540f - 47f, 47f);
-    private static readonly Vector2 GearRing = new(540f - 74f, 47f);
-    private static readonly Vector2 PanelEdge = new(70f, 700f);
+    // At 540 x 960 a canvas unit is half a pixel: the settings panel's switch tracks (centred at x 385, knob 31 px
+    // right of the centre while on, 31 px left while off), the exit question's OK.
     private static readonly Vector2 Sound = new(385f, 380f);
     private static readonly Vector2 Music = new(385f, 470f);
     private static readonly Vector2 Vibration = new(385f, 560f);
     private static readonly Vector2 KnobOffset = new(31f, 0f);
     private static readonly Vector2 ExitOk = new(370f, 600f);
-    private static readonly Vector2 ExitOkLeftEnd = new(300f, 600f);
 
     private const string Click = "Sound effect 'button' played";
     private const string Saved = "Preferences saved";
@@ -58,7 +55,7 @@ public class WindowSettingsTests
             window.WaitForScreen(shot => Near(GameArt.ButtonSecondary, shot.At(GearRing)), StartBound, "the settings button at the top right");
 
             Tap(window, id, GearButton);
-            var open = window.WaitForScreen(shot => Near(GameArt.Panel, shot.At(PanelEdge)) && AllShow(shot, on: true), StepBound,
+            var open = window.WaitForScreen(shot => Near(GameArt.Panel, shot.At(SettingsPanelEdge)) && AllShow(shot, on: true), StepBound,
                 "the settings view with every switch on");
             open.SavePng(ScreenshotPath("open"));
             Assert.True(game.WaitForLine(Click, StepBound), "the settings button made no click sound:\n" + game.Output);
@@ -83,7 +80,7 @@ public class WindowSettingsTests
 
             // Escape: the settings view closes, then the bare stage asks to quit, then the question closes again.
             Key(window, "Escape");
-            window.WaitForScreen(shot => !Near(GameArt.Panel, shot.At(PanelEdge)) && Near(GameArt.ButtonSecondary, shot.At(GearRing)),
+            window.WaitForScreen(shot => !Near(GameArt.Panel, shot.At(SettingsPanelEdge)) && Near(GameArt.ButtonSecondary, shot.At(GearRing)),
                 StepBound, "the settings view closed by Escape");
             Key(window, "Escape");
             window.WaitForScreen(ExitShown, StepBound, "the exit question").SavePng(ScreenshotPath("exit"));
@@ -113,7 +110,7 @@ public class WindowSettingsTests
             Assert.True(again.WaitForLine(MusicOff, StepBound, "Background sound 'background' playing"), "the loop played after the restart:\n" + again.Output);
             window.WaitForScreen(shot => Near(GameArt.ButtonSecondary, shot.At(GearRing)), StartBound, "the settings button after the restart");
             Tap(window, id, GearButton);
-            window.WaitForScreen(shot => Near(GameArt.Panel, shot.At(PanelEdge)) && AllShow(shot, on: false), StepBound,
+            window.WaitForScreen(shot => Near(GameArt.Panel, shot.At(SettingsPanelEdge)) && AllShow(shot, on: false), StepBound,
                 "the settings view with every switch still off").SavePng(ScreenshotPath("restarted"));
             // The view opens in the frame that took the tap, the tap's click (if any) logged before it.
             Assert.True(again.WaitForLine("View opened: ", StepBound), "no view opened:\n" + again.Output);
