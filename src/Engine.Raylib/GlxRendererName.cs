@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Engine.Raylib.Xlib;
 
 namespace Engine.Raylib;
 
@@ -58,12 +59,6 @@ internal static unsafe class GlxRendererName
             XFree(configs);
         }
     }
-
-    [DllImport("libX11.so.6")]
-    private static extern int XDefaultScreen(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFree(IntPtr data);
 
     [DllImport("libGL.so.1")]
     private static extern IntPtr glXChooseFBConfig(IntPtr display, int screen, int[] attributes, out int count);

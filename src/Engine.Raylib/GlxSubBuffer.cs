@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Engine.Raylib.Xlib;
 
 namespace Engine.Raylib;
 
@@ -63,7 +64,4 @@ internal sealed unsafe class GlxSubBuffer
 
     [DllImport("libGL.so.1")]
     private static extern void glGetIntegerv(uint name, int* value);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XDefaultScreen(IntPtr display);
 }

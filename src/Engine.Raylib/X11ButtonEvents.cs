@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
+using static Engine.Raylib.Xlib;
 
 namespace Engine.Raylib;
 
@@ -48,7 +49,7 @@ internal sealed class X11ButtonEvents : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = XOpenDisplay(null);
             if (display == IntPtr.Zero) return null;
             int major = 2, minor = 2;
             if (!XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
@@ -211,17 +212,7 @@ internal sealed class X11ButtonEvents : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6")]
     private static extern IntPtr XDefaultRootWindow(IntPtr display);
-
-    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static extern bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [DllImport("libX11.so.6")]
     private static extern int XPending(IntPtr display);
@@ -238,9 +229,6 @@ internal sealed class X11ButtonEvents : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XFlush(IntPtr display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XFree(IntPtr data);
 
     [DllImport("libX11.so.6")]
     [return: MarshalAs(UnmanagedType.Bool)]

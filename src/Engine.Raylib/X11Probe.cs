@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Engine.Raylib.Xlib;
 
 namespace Engine.Raylib;
 
@@ -57,14 +57,4 @@ internal sealed class X11Probe : IDisposable
         XCloseDisplay(_connection);
         _connection = IntPtr.Zero;
     }
-
-    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
-    private static extern IntPtr XOpenDisplay(string display);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
-
-    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
-    [return: MarshalAs(UnmanagedType.Bool)]
-    private static extern bool XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }
