@@ -47,9 +47,9 @@ public class ViewTabToStart : ViewBehaviour
         base.Awake();
     }
 
-    /// <summary>A press reaching no drawer still starts a stage that has stood for a moment; a press on an interface
-    /// control (a button, a pop-up's dimmer) does not, nor one while a stage change covers the screen (the drawer
-    /// refuses that press too).</summary>
+    /// <summary>Any press outside the interface starts a stage that has stood for a moment, whether or not it also
+    /// begins a line; a press on an interface control (a button, a pop-up's dimmer) does not, nor one while a stage
+    /// change covers the screen (the drawer refuses that press too).</summary>
     protected override void Update()
     {
         if (!PrimaryPointer.WentDown() || EventSystem.current?.currentSelectedGameObject is not null) return;
