@@ -14,7 +14,10 @@ var settle = Option("--settle", 3);
 var shots = Array.IndexOf(args, "--shots") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 var root = FindRoot();
 string Built(string project, string name) => Path.Combine(root, project, "bin", "Release", "net10.0", name);
-var game = Array.IndexOf(args, "--game") is var g and >= 0 && g + 1 < args.Length ? args[g + 1] : Built("src/Game.Desktop", "Game.Desktop");
+// The game as `dotnet run -c Release` starts it: the native program where the build made one, else the launcher.
+var native = Path.Combine(root, "src/Game.Desktop/bin/Release/net10.0/native/Game.Desktop");
+var game = Array.IndexOf(args, "--game") is var g and >= 0 && g + 1 < args.Length ? args[g + 1]
+    : File.Exists(native) ? native : Built("src/Game.Desktop", "Game.Desktop");
 var clear = Built("bench/BareClear", "BareClear");
 var poll = Built("bench/BarePoll", "BarePoll");
 foreach (var path in new[] { game, clear, poll })
@@ -25,6 +28,7 @@ const string PressLine = "mousemove 120 520 mousedown 1 sleep 0.1 mousemove 180 
     + "mousemove 300 580 sleep 0.05 mousemove 360 600 sleep 0.1 mouseup 1";
 var data = Path.Combine(Path.GetTempPath(), "footprint-" + Environment.ProcessId);
 var results = new List<Dictionary<string, double>>();
+Console.WriteLine($"game: {game}");
 Console.WriteLine($"load at start: {File.ReadAllText("/proc/loadavg").Trim()} ({Environment.ProcessorCount} cores)");
 try
 {

@@ -47,6 +47,14 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
         _frameSeconds = targetFps > 0 ? 1.0 / targetFps : 0.0;
     }
 
+    /// <summary>Asked after each frame shown in part or kept: true starts the next frame at once (a scene change in
+    /// progress, whose frames only carry it forward). Input is still polled.</summary>
+    public Func<bool>? NoWait { get; set; }
+
+    /// <summary>Called before the wait for the next frame's turn, when there is one: for work that must not make a
+    /// frame late (a frame that runs long only shortens the wait).</summary>
+    public Action? WhileWaiting { get; set; }
+
     /// <summary>Frames drawn and shown, and frames left as they were (diagnostics, the idle test).</summary>
     public int DrawnFrames { get; private set; }
 
@@ -294,6 +302,16 @@ public sealed partial class ChangedFramePresenter : IRenderBackend
     {
         RL.PollInputEvents();
         var now = RL.GetTime();
+        if (NoWait?.Invoke() == true)
+        {
+            _nextFrameAt = now + _frameSeconds;
+            return;
+        }
+        if (_nextFrameAt > now && WhileWaiting is { } work)
+        {
+            work();
+            now = RL.GetTime();
+        }
         if (_nextFrameAt > now) RL.WaitTime(_nextFrameAt - now);
         _nextFrameAt = Math.Max(_nextFrameAt, now) + _frameSeconds;
     }

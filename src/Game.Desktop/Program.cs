@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.Preferences;
 using Engine.Raylib;
 using Game.Content.Scenes;
+using Game.Content.Sounds;
 using Game.Core.Scenes;
 
 namespace Game.Desktop;
@@ -20,13 +21,31 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        // The background loop takes the longest to make of the sounds: it is made while the window opens.
+        GameSounds.MakeAhead();
         Log.Level = args.Contains(DebugFlag) ? LogLevel.Debug : LogLevel.Info;
         Log.AddSink(new TextWriterLogSink(Console.Out));
         // From the first moment on, so a signal during start-up ends the game too.
         SignalQuit.Install();
-        var services = PlatformServices.CreateDesktop(args);
-        PlayerPrefs.Store = services.Preferences;
-        PlatformServices.Current = services;
+        // The log file first, so the window's lines reach it. The other services are made, and the game's resources
+        // and scenes registered, on a worker while the window opens (none of it draws); the game waits for them once
+        // the window and the host stand, before its first scene.
+        var log = PlatformServices.OpenDesktopLog();
+        var servicesAhead = Task.Run(() =>
+        {
+            var made = PlatformServices.CreateDesktop(args, log);
+            GameSetup.Register(made.Editor);
+            return made;
+        });
+        PlatformServices? services = null;
+        PlatformServices Services()
+        {
+            if (services is not null) return services;
+            services = servicesAhead.GetAwaiter().GetResult();
+            PlayerPrefs.Store = services.Preferences;
+            PlatformServices.Current = services;
+            return services;
+        }
         var frames = 0;
         string? screenshot = null;
         for (var i = 0; i < args.Length - 1; i++)
@@ -39,10 +58,10 @@ public static class Program
         {
             exitCode = DesktopRunner.Run("Line Drop", _ =>
             {
-                GameSetup.Register(services.Editor);
+                var ready = Services();
                 SceneManager.LoadScene((int)SceneIndex.Startup);
-                if (services.StorageProblem is not null) StorageNotice.Show();
-            }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => services.Device.SetScreen(w, h),
+                if (ready.StorageProblem is not null) StorageNotice.Show();
+            }, frames: frames, screenshotPath: screenshot, screenSizeChanged: (w, h) => Services().Device.SetScreen(w, h),
                 stop: () => SignalQuit.Requested, quitting: Quitting);
         }
         catch (Exception e)
@@ -51,7 +70,7 @@ public static class Program
         }
         finally
         {
-            Close(services);
+            Close(servicesAhead, log);
         }
         QuitWatchdog.Step = "the runtime's exit after Main (threads still running)";
         return exitCode;
@@ -67,18 +86,19 @@ public static class Program
     }
 
     /// <summary>Saves the preferences once and closes the log file; a failure is reported before the file closes.</summary>
-    private static void Close(PlatformServices services)
+    private static void Close(Task<PlatformServices> services, DesktopLog log)
     {
         QuitWatchdog.Arm("the game ended");
         QuitWatchdog.Step = "saving the preferences and closing the log file";
         try
         {
-            services.Dispose();
+            services.GetAwaiter().GetResult().Dispose();
         }
         catch (Exception e)
         {
             Report(e, "closing");
-            services.LogFile?.Dispose();
+            Log.RemoveSink(log.File);
+            log.File.Dispose();
         }
     }
 

@@ -44,6 +44,18 @@ public class AudioClip : EngineObject
         return new AudioClip(name, (float[])samples.Clone(), channels, frequency, null, false);
     }
 
+    /// <summary>
+    /// A clip over samples its maker keeps and never changes again (made once and shared by the clips of several
+    /// hosts, say): they are not copied.
+    /// </summary>
+    public static AudioClip CreateShared(string name, float[] samples, int channels, int frequency)
+    {
+        ArgumentNullException.ThrowIfNull(samples);
+        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips have one or two channels.");
+        if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be positive.");
+        return new AudioClip(name, samples, channels, frequency, null, false);
+    }
+
     /// <summary>A clip read from a WAV or OGG file when first played.</summary>
     public static AudioClip FromFile(string name, string path, bool stream = false) => new(name, null, 1, 44100, path, stream);
 

@@ -38,6 +38,7 @@ public static partial class SceneManager
         }
         Build(scene, def);
         if (r.Mode == LoadSceneMode.Single || s_active is null || !s_active.isLoaded) s_active = scene;
+        s_loadedFrame = Time.frameCount;
         Log.Info($"Scene loaded: {def.Name} (#{def.Index})");
         var handler = sceneLoaded;
         if (handler is not null) Runtime.Guard(() => handler(scene, r.Mode), "sceneLoaded");

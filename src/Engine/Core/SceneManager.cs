@@ -18,6 +18,7 @@ public static partial class SceneManager
     private static Scene? s_persistent;
     private static Scene? s_templates;
     private static Scene? s_buildTarget;
+    private static int s_loadedFrame = -1;
 
     /// <summary>Raised after a scene's objects were created and woken.</summary>
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
@@ -33,6 +34,12 @@ public static partial class SceneManager
     }
 
     public static int sceneCountInBuildSettings => BuildList.Count;
+
+    /// <summary>
+    /// True while a load or unload is queued, and in the frame a scene was loaded: such a frame only carries the
+    /// change forward, so the window need not wait out its turn before the next (the scene's first Start runs then).
+    /// </summary>
+    public static bool isChanging => Requests.Count > 0 || s_loadedFrame == Time.frameCount;
 
     /// <summary>Scenes that are loaded or loading (not the scene of objects kept across loads).</summary>
     public static int sceneCount => Scenes.Count;
@@ -195,6 +202,7 @@ public static partial class SceneManager
         Requests.Clear();
         RequestBatch.Clear();
         WakeBatch.Clear();
+        s_loadedFrame = -1;
         DeferredPersistent.Clear();
         s_active = null;
         s_persistent = null;

@@ -43,8 +43,8 @@ public sealed partial class PhysicsSystem : IEngineSystem
         // many pieces (a drawn line across frozen pins) made that quadratic pass take seconds to minutes per step.
         nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
         _appliedGravity = Physics2D.gravity;
-        _world = new World(_appliedGravity.ToAether());
-        WorldPools.Prime(_world);
+        _world = Interlocked.Exchange(ref s_worldAhead, null)?.GetAwaiter().GetResult() ?? NewWorld();
+        _world.Gravity = _appliedGravity.ToAether();
         _world.ContactManager.BeginContact = _tracker.OnBegin;
         _world.ContactManager.EndContact = _tracker.OnEnd;
         _appliedMatrixVersion = Physics2D.Matrix.Version;
@@ -54,6 +54,28 @@ public sealed partial class PhysicsSystem : IEngineSystem
 
     /// <summary>The system of the running host (the last one created and not disposed).</summary>
     public static PhysicsSystem? Current { get; private set; }
+
+    // The next system's world, made on a worker (see MakeWorldAhead).
+    private static Task<World>? s_worldAhead;
+
+    /// <summary>
+    /// Starts making the next system's world, its stores filled, on a worker: the launcher calls it before the
+    /// window opens, so the first host takes a ready world. Does nothing while one is in the making.
+    /// </summary>
+    public static void MakeWorldAhead()
+    {
+        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        lock (WorldAheadGate) s_worldAhead ??= Task.Run(NewWorld);
+    }
+
+    private static readonly object WorldAheadGate = new();
+
+    private static World NewWorld()
+    {
+        var world = new World(AVector2.Zero);
+        WorldPools.Prime(world);
+        return world;
+    }
 
     public int bodyCount => _bodies.Count;
 

@@ -41,11 +41,26 @@ public sealed record PlatformServices(
     /// folder, the system clock and the editor switch from the command line. The preference file is written once
     /// at once, so a data folder that cannot be written is known (<see cref="StorageProblem"/>) before play starts.
     /// </summary>
-    public static PlatformServices CreateDesktop(string[] args, string gameName = DefaultGameName)
+    public static PlatformServices CreateDesktop(string[] args, string gameName = DefaultGameName) =>
+        CreateDesktop(args, OpenDesktopLog(gameName));
+
+    /// <summary>
+    /// The first step of <see cref="CreateDesktop(string[], string)"/>: the data folder and its log file, registered
+    /// with <see cref="Log"/>. Taken apart so the launcher can make the rest on a worker while the window opens,
+    /// with every line of the window's start already in the file.
+    /// </summary>
+    public static DesktopLog OpenDesktopLog(string gameName = DefaultGameName)
     {
         var folder = UserDataFolder.ForGame(gameName);
         var logFile = new FileLogSink(Path.Combine(folder.Path, FileLogSink.DefaultFileName));
         Log.AddSink(logFile);
+        return new DesktopLog(folder, logFile);
+    }
+
+    /// <summary>The rest of the desktop services, over a log opened by <see cref="OpenDesktopLog"/>.</summary>
+    public static PlatformServices CreateDesktop(string[] args, DesktopLog log)
+    {
+        var folder = log.Folder;
         var preferences = FilePreferenceStore.InFolder(folder);
         var network = new NetworkReachability(new SystemNetworkInterfaces());
         return new PlatformServices(
@@ -58,7 +73,7 @@ public sealed record PlatformServices(
             folder,
             preferences)
         {
-            LogFile = logFile,
+            LogFile = log.File,
             Network = network,
             StorageProblem = preferences.CheckWritable(),
         };
@@ -77,3 +92,6 @@ public sealed record PlatformServices(
         }
     }
 }
+
+/// <summary>The user's data folder and the log file opened in it.</summary>
+public sealed record DesktopLog(UserDataFolder Folder, FileLogSink File);

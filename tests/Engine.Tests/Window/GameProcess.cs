@@ -81,16 +81,41 @@ internal sealed class GameProcess : IDisposable
     /// <param name="display">The X display of the game; the test's own when null.</param>
     public static GameProcess Start(string dataFolder, string? home = null, string arguments = "", string? display = null)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(Program).Assembly.Location}\" {arguments}")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = Launch(arguments);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         start.Environment[Engine.Platform.UserDataFolder.OverrideVariable] = dataFolder;
         if (home is not null) start.Environment["HOME"] = home;
         if (display is not null) start.Environment["DISPLAY"] = display;
         return new GameProcess(Process.Start(start)!);
+    }
+
+    /// <summary>
+    /// How to start the game as a player does: the native program a Release build makes on Linux
+    /// (src/Game.Desktop/bin/Release/net10.0/native), else the launcher's assembly through dotnet.
+    /// </summary>
+    public static ProcessStartInfo Launch(string arguments = "")
+    {
+        var dll = typeof(Program).Assembly.Location;
+        var native = NativeProgram();
+        return native is not null
+            ? new ProcessStartInfo(native, arguments) { UseShellExecute = false }
+            : new ProcessStartInfo("dotnet", $"\"{dll}\" {arguments}") { UseShellExecute = false };
+    }
+
+    private static string? NativeProgram()
+    {
+        var configuration = typeof(GameProcess).Assembly
+            .GetCustomAttributes(typeof(System.Reflection.AssemblyConfigurationAttribute), false)
+            .OfType<System.Reflection.AssemblyConfigurationAttribute>().FirstOrDefault()?.Configuration;
+        if (configuration != "Release" || !OperatingSystem.IsLinux()) return null;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (!File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) continue;
+            var path = Path.Combine(dir.FullName, "src", "Game.Desktop", "bin", "Release", "net10.0", "native", "Game.Desktop");
+            return File.Exists(path) ? path : null;
+        }
+        return null;
     }
 
     public bool Saw(string text) => Count(text) > 0;

@@ -64,13 +64,9 @@ public class WindowSceneTests
     public async Task Without_a_display_the_launcher_says_how_to_run_it(string? deadDisplay, string? wayland)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "the display check of the launcher runs on Linux");
-        var dll = typeof(Program).Assembly.Location;
-        var start = new ProcessStartInfo("dotnet", $"\"{dll}\"")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
+        var start = GameProcess.Launch();
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (deadDisplay is not null) start.Environment["DISPLAY"] = deadDisplay;

@@ -59,6 +59,7 @@ internal sealed class PhysicsQueries3D
             direction.LengthSquared() < 1e-12f || float.IsNaN(maxDistance) || maxDistance <= 0f)
             return 0;
         _system.Sync();
+        if (!_system.HasWorld) return 0;
         var length = maxDistance > Physics3D.UnlimitedRayLength ? Physics3D.UnlimitedRayLength : maxDistance;
         _rayOrigin = origin;
         _rayDirection = Vector3.Normalize(direction);
@@ -82,6 +83,7 @@ internal sealed class PhysicsQueries3D
         where T : struct, ISupportMappable
     {
         _system.Sync();
+        if (!_system.HasWorld) return 0;
         var box = new JBoundingBox((center - reach).ToJitter(), (center + reach).ToJitter());
         var sink = new ProxySink(_candidates);
         _candidates.Clear();

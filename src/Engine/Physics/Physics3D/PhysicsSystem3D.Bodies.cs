@@ -13,7 +13,7 @@ public sealed partial class PhysicsSystem3D
     {
         if (_disposed || rb._body is not null) return;
         var t = rb.transform;
-        var body = _world.CreateRigidBody();
+        var body = World.CreateRigidBody();
         body.Tag = rb;
         // No linear damping (bodies keep their speed in flight); the library's small angular damping stays.
         body.Damping = (0f, body.Damping.angular);
@@ -47,7 +47,7 @@ public sealed partial class PhysicsSystem3D
         }
         _scratchColliders.Clear();
         rb._colliders.Clear();
-        _world.Remove(body);
+        World.Remove(body);
         rb._body = null;
         if (SwapList.RemoveAt(_bodies, rb._index) is { } movedBody) movedBody._index = rb._index;
         rb._index = -1;
@@ -76,7 +76,7 @@ public sealed partial class PhysicsSystem3D
         }
         if (c._staticBody is not null)
         {
-            _world.Remove(c._staticBody);
+            World.Remove(c._staticBody);
             c._staticBody = null;
         }
         if (SwapList.RemoveAt(_colliders, c._index) is { } movedCollider) movedCollider._index = c._index;

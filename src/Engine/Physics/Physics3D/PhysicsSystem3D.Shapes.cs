@@ -67,7 +67,7 @@ public sealed partial class PhysicsSystem3D
         {
             if (c._staticBody is null)
             {
-                c._staticBody = _world.CreateRigidBody();
+                c._staticBody = World.CreateRigidBody();
                 c._staticBody.MotionType = MotionType.Static;
                 c._staticBody.Tag = c;
             }
@@ -78,7 +78,7 @@ public sealed partial class PhysicsSystem3D
         {
             if (c._staticBody is not null)
             {
-                _world.Remove(c._staticBody);
+                World.Remove(c._staticBody);
                 c._staticBody = null;
             }
             target = rb._body!;

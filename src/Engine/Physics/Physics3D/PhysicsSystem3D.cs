@@ -16,7 +16,9 @@ public sealed partial class PhysicsSystem3D : IEngineSystem
 {
     private const float PlacementTolerance = 1e-5f;
 
-    private readonly World _world = new();
+    // Made at the first 3D body, collider or query: most scenes have none, and the library's world takes a few
+    // milliseconds to set up.
+    private World? _world;
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _dirty = new();
@@ -30,8 +32,6 @@ public sealed partial class PhysicsSystem3D : IEngineSystem
 
     public PhysicsSystem3D()
     {
-        _appliedGravity = Physics3D.gravity;
-        _world.Gravity = _appliedGravity.ToJitter();
         Queries = new PhysicsQueries3D(this);
         Current = this;
     }
@@ -43,17 +43,26 @@ public sealed partial class PhysicsSystem3D : IEngineSystem
 
     public int colliderCount => _colliders.Count;
 
-    internal World World => _world;
+    internal World World => _world ??= NewWorld();
+
+    /// <summary>Whether the world was made (a query before that finds nothing).</summary>
+    internal bool HasWorld => _world is not null;
+
+    private World NewWorld()
+    {
+        _appliedGravity = Physics3D.gravity;
+        return new World { Gravity = _appliedGravity.ToJitter() };
+    }
 
     internal PhysicsQueries3D Queries { get; }
 
     public void OnFixedStep(float dt)
     {
-        if (_disposed || dt <= 0f) return;
+        if (_disposed || dt <= 0f || _world is null && _bodies.Count == 0 && _colliders.Count == 0) return;
         var gravity = Physics3D.gravity;
         if (gravity != _appliedGravity)
         {
-            _world.Gravity = gravity.ToJitter();
+            World.Gravity = gravity.ToJitter();
             _appliedGravity = gravity;
         }
         Sync(scanAlways: true);
@@ -62,7 +71,7 @@ public sealed partial class PhysicsSystem3D : IEngineSystem
         _inStep = true;
         try
         {
-            _world.Step(dt, false);
+            World.Step(dt, false);
         }
         finally
         {
@@ -107,7 +116,7 @@ public sealed partial class PhysicsSystem3D : IEngineSystem
         _bodies.Clear();
         _dirty.Clear();
         _massDirty.Clear();
-        _world.Dispose();
+        _world?.Dispose();
         if (Current == this) Current = null;
     }
 

@@ -21,8 +21,8 @@ public static class GameSounds
     public static IReadOnlyList<string> Paths { get; } =
         [ProgressSample, Button, Coin, BlockBroken, PinHit, Clear, Failed, Draw, Background];
 
-    // The background loop takes long to make (about 180 ms) and the first stage plays it, so the process's first
-    // registration starts making it on a worker; its first load takes that result.
+    // The background loop takes long to make (about 100 ms) and the first stage plays it, so it is made on a worker
+    // from the process's first call of MakeAhead or Register on; its first load takes that result.
     private static Task<float[]>? backgroundAhead;
     private static int backgroundStarted;
 
@@ -32,7 +32,7 @@ public static class GameSounds
     /// </summary>
     public static void Register()
     {
-        if (Interlocked.Exchange(ref backgroundStarted, 1) == 0) backgroundAhead = Task.Run(SoundRecipes.Background);
+        MakeAhead();
         Add(ProgressSample, SoundRecipes.ProgressSample);
         Add(Button, SoundRecipes.Button);
         Add(Coin, SoundRecipes.Coin);
@@ -44,13 +44,19 @@ public static class GameSounds
         Add(Background, BackgroundSamples);
     }
 
+    /// <summary>Starts making the background loop on a worker, once a process (the launcher calls it first thing).</summary>
+    public static void MakeAhead()
+    {
+        if (Interlocked.Exchange(ref backgroundStarted, 1) == 0) backgroundAhead = Task.Run(SoundRecipes.Background);
+    }
+
     private static float[] BackgroundSamples() =>
         Interlocked.Exchange(ref backgroundAhead, null)?.GetAwaiter().GetResult() ?? SoundRecipes.Background();
 
     // Synthesis is pure, so each recipe runs once a process: a host started again after its statics were reset, as
-    // every stage test does, reuses the samples (each clip copies them).
+    // every stage test does, reuses the samples. Nothing changes them once made, so the clips share them.
     private static readonly ConcurrentDictionary<string, float[]> Made = new();
 
     private static void Add(string path, Func<float[]> recipe) =>
-        Resources.Register(path, () => AudioClip.Create(path[(path.LastIndexOf('/') + 1)..], Made.GetOrAdd(path, _ => recipe()), 1, Synth.SampleRate));
+        Resources.Register(path, () => AudioClip.CreateShared(path[(path.LastIndexOf('/') + 1)..], Made.GetOrAdd(path, _ => recipe()), 1, Synth.SampleRate));
 }
