@@ -33,19 +33,21 @@ public sealed class RaylibPlatform : IDisposable
     public static RaylibPlatform? Open(string title, out string? error, int width = 540, int height = 960, string? fontSetting = null,
         int targetFps = 60)
     {
-        // The audio device opens on a worker while the window opens: the two share no state, and a sound server
-        // can take tens of milliseconds to answer.
-        var audio = Task.Run(() => new RaylibAudioBackend());
-        var window = RaylibWindow.TryOpen(width, height, title, targetFps, false, out error);
+        // Once a display is there, the audio device opens on a worker while the window opens: the two share no
+        // state, and a sound server can take tens of milliseconds to answer.
+        Task<RaylibAudioBackend>? audio = null;
+        var window = RaylibWindow.TryOpen(width, height, title, targetFps, false, out error,
+            () => audio = Task.Run(() => new RaylibAudioBackend()));
         if (window is null)
         {
-            audio.GetAwaiter().GetResult().Dispose();
+            audio?.GetAwaiter().GetResult().Dispose();
             return null;
         }
         Font.defaultPath = SystemFonts.Find(fontSetting);
         if (Font.defaultPath is null)
             Engine.Diagnostics.Log.Warning("No TrueType font found (DejaVu Sans or the GAME_FONT file); text uses the built-in font.");
-        return new RaylibPlatform(window, new RaylibRenderBackend(), new RaylibInputSource(), audio.GetAwaiter().GetResult(), targetFps);
+        return new RaylibPlatform(window, new RaylibRenderBackend(), new RaylibInputSource(),
+            audio?.GetAwaiter().GetResult() ?? new RaylibAudioBackend(), targetFps);
     }
 
     /// <summary>Host options for the desktop: stopwatch clock, Raylib input, renderer, audio and window.</summary>

@@ -37,9 +37,11 @@ public sealed class RaylibWindow : IWindow, IDisposable
     /// <summary>
     /// Opens the window, or answers null with a message that says how to run the game when there is no display.
     /// On Linux the window needs an X server (Raylib's window system speaks X11 only; a Wayland desktop provides
-    /// one through XWayland), which is checked first.
+    /// one through XWayland), which is checked first. <paramref name="displayFound"/> is called once that check has
+    /// passed, just before the window opens.
     /// </summary>
-    public static RaylibWindow? TryOpen(int width, int height, string title, int targetFps, bool hidden, out string? error)
+    public static RaylibWindow? TryOpen(int width, int height, string title, int targetFps, bool hidden, out string? error,
+        Action? displayFound = null)
     {
         error = null;
         X11Probe? probe = null;
@@ -77,6 +79,7 @@ public sealed class RaylibWindow : IWindow, IDisposable
                 multisample = renderer is null || !GlRenderer.IsSoftware(renderer);
                 if (!multisample) Log.Info($"Renderer '{renderer}' draws in software: the window has no multisampling");
             }
+            displayFound?.Invoke();
             return Open(width, height, title, targetFps, hidden, multisample, out error);
         }
     }

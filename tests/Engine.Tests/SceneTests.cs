@@ -66,6 +66,28 @@ public class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AChangeLastsFromItsRequestThroughTheFrameTheSceneLoadsIn()
+    {
+        // The desktop window starts the next frame at once while this holds (the frames only carry the change).
+        SceneManager.LoadScene(0);
+        _host.RunFrames(2);
+        Assert.False(SceneManager.isChanging);
+
+        SceneManager.LoadSceneAsync(1, LoadSceneMode.Additive);
+        Assert.True(SceneManager.isChanging);
+        _host.RunFrames(1);
+        Assert.True(SceneManager.GetSceneByBuildIndex(1)!.isLoaded);
+        Assert.True(SceneManager.isChanging);
+        _host.RunFrames(1);
+        Assert.False(SceneManager.isChanging);
+
+        SceneManager.UnloadSceneAsync(SceneManager.GetSceneByBuildIndex(1)!);
+        Assert.True(SceneManager.isChanging);
+        _host.RunFrames(1);
+        Assert.False(SceneManager.isChanging);
+    }
+
+    [Fact]
     public void ASingleLoadReplacesTheScenesButKeepsPersistentObjects()
     {
         SceneManager.LoadScene(0);

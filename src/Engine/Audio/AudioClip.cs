@@ -39,9 +39,7 @@ public class AudioClip : EngineObject
     public static AudioClip Create(string name, float[] samples, int channels, int frequency)
     {
         ArgumentNullException.ThrowIfNull(samples);
-        if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "Clips have one or two channels.");
-        if (frequency <= 0) throw new ArgumentOutOfRangeException(nameof(frequency), "The sample rate must be positive.");
-        return new AudioClip(name, (float[])samples.Clone(), channels, frequency, null, false);
+        return CreateShared(name, (float[])samples.Clone(), channels, frequency);
     }
 
     /// <summary>

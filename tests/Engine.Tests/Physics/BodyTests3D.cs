@@ -13,6 +13,24 @@ public class BodyTests3D : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void The_world_is_made_at_the_first_collider_and_queries_before_it_find_nothing()
+    {
+        var system = _host.Host.GetSystem<PhysicsSystem3D>()!;
+        Physics3D.gravity = new Vector3(0f, -2f, 0f);
+        _host.RunFrames(3);
+        Assert.False(system.HasWorld);
+        Assert.Equal(0, Physics3D.OverlapSphereNonAlloc(Vector3.Zero, 10f, _found));
+        Assert.False(system.HasWorld);
+
+        // The gravity set before the world existed is the world's.
+        var box = Build3D.Box("box", new Vector3(0f, 3f, 0f), Vector3.One, body: true);
+        _host.RunFrames(60);
+        Assert.True(system.HasWorld);
+        Assert.Equal(1, Physics3D.OverlapSphereNonAlloc(box.transform.position, 0.2f, _found));
+        Assert.InRange(box.transform.position.Y, 3f - 1.2f, 3f - 0.8f);
+    }
+
+    [Fact]
     public void A_box_falls_onto_a_static_floor_and_rests_on_it()
     {
         Build3D.Box("floor", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));

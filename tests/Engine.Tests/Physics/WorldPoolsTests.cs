@@ -7,9 +7,13 @@ namespace Engine.Tests.Physics;
 
 public class WorldPoolsTests
 {
-    [Fact]
-    public void A_new_world_holds_nothing_of_its_warm_up_and_a_body_dropped_where_it_ran_falls_freely()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_world_holds_nothing_of_its_warm_up_and_a_body_dropped_where_it_ran_falls_freely(bool madeAhead)
     {
+        // Made ahead, the world is filled on a worker before the host exists and takes the scene's gravity then.
+        if (madeAhead) PhysicsSystem.MakeWorldAhead();
         using var host = new TestHost();
         var physics = host.Host.GetSystem<PhysicsSystem>()!;
         Assert.Empty(physics.World.BodyList);
