@@ -66,11 +66,9 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         try
         {
             if (!File.Exists(path)) throw new FileNotFoundException("the file does not exist");
-            var info = await FFProbe.AnalyseAsync(path, cancellationToken: token).ConfigureAwait(false);
-            var stream = info.PrimaryVideoStream ?? throw new InvalidDataException("the file holds no video stream");
-            if (stream.Width is not > 0 || stream.Height is not > 0) throw new InvalidDataException("the video stream has no size");
-            (var width, var height) = Fit(stream.Width.Value, stream.Height.Value);
-            var rate = stream.AverageFrameRate is > 0 and < 240 ? (float)stream.AverageFrameRate : DefaultFrameRate;
+            var probe = await VideoProbe.ReadAsync(path, token).ConfigureAwait(false);
+            (var width, var height) = Fit(probe.Width, probe.Height);
+            var rate = probe.FrameRate is > 0 and < 240 ? (float)probe.FrameRate : DefaultFrameRate;
             for (var i = 0; i < BufferCount; i++)
             {
                 _free.Enqueue(new byte[width * height * 4]);
@@ -127,7 +125,7 @@ public sealed class FfmpegVideoDecoder : IVideoDecoder
         });
         var size = string.Create(CultureInfo.InvariantCulture, $"{width}:{height}");
         await FFMpegArguments
-            .FromFileInput(path)
+            .FromFileInput(Path.GetFullPath(path))
             .OutputToPipe(sink, options => options
                 .WithCustomArgument($"-an -vf scale={size} -pix_fmt rgba")
                 .WithVideoCodec("rawvideo")

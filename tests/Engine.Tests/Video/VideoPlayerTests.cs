@@ -109,5 +109,50 @@ public sealed class VideoPlayerTests : IDisposable
         while (bad.State == VideoDecoderState.Opening && clock.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(10);
         Assert.Equal(VideoDecoderState.Failed, bad.State);
         Assert.NotEmpty(bad.Error);
+
+        // One second at 25 frames a second, 640 x 360: every frame, scaled to 512 x 288.
+        var video = folder.File("-clip.mp4");
+        using (var make = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("ffmpeg",
+                   ["-loglevel", "error", "-y", "-f", "lavfi", "-i", "testsrc=size=640x360:rate=25", "-t", "1", "-pix_fmt", "yuv420p", video])
+               { UseShellExecute = false })!)
+            make.WaitForExit();
+        using var good = new FfmpegVideoDecoder(video, loop: false);
+        var pixels = new Color32[512 * 288];
+        var frames = 0;
+        clock.Restart();
+        while (good.State is VideoDecoderState.Opening or VideoDecoderState.Decoding && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            if (good.TryReadFrame(pixels)) frames++;
+            else Thread.Sleep(1);
+        }
+        while (good.TryReadFrame(pixels)) frames++;
+        Assert.Equal(VideoDecoderState.Ended, good.State);
+        Assert.Equal((512, 288, 25f), (good.Width, good.Height, good.FrameRate));
+        Assert.Equal(25, frames);
+    }
+
+    [Theory]
+    [InlineData("{\"streams\":[{\"width\":1920,\"height\":1080,\"avg_frame_rate\":\"30000/1001\"}]}", "1920 1080 29.97")]
+    [InlineData("{\"streams\":[{\"width\":64,\"height\":36,\"avg_frame_rate\":\"0/0\"}]}", "64 36 0.00")]
+    [InlineData("{\"streams\":[{\"width\":64,\"height\":36}]}", "64 36 0.00")]
+    [InlineData("{\"streams\":[]}", "the file holds no video stream")]
+    [InlineData("{}", "the file holds no video stream")]
+    [InlineData("{\"streams\":[{\"width\":0,\"height\":36}]}", "the video stream has no size")]
+    [InlineData("{\"streams\":[{\"width\":\"wide\",\"height\":36}]}", "the video stream has no size")]
+    public void TheProbesAnswerGivesTheSizeAndRateOrSaysWhatIsMissing(string json, string expected)
+    {
+        string Read()
+        {
+            try
+            {
+                var (w, h, rate) = VideoProbe.Parse(json);
+                return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{w} {h} {rate:0.00}");
+            }
+            catch (InvalidDataException e)
+            {
+                return e.Message;
+            }
+        }
+        Assert.Equal(expected, Read());
     }
 }
